@@ -1,0 +1,5 @@
+namespace Kurokage.Engine.Audio;
+
+public interface IAudioBackend : IDisposable
+{
+}

@@ -1,0 +1,8 @@
+namespace Kurokage.Engine.Audio;
+
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,241 @@
+using Kurokage.Engine.Audio;
+using Kurokage.Engine.Content;
+using Kurokage.Engine.Diagnostics;
+using Kurokage.Engine.Input;
+using Kurokage.Engine.Mathematics;
+using Kurokage.Engine.Physics;
+using Kurokage.Engine.Platform;
+using Kurokage.Engine.Rendering;
+using Kurokage.Engine.Routines;
+using Kurokage.Engine.Scenes;
+
+namespace Kurokage.Engine;
+
+/// <summary>
+/// One running game: scenes, physics, routines, input, rendering model, audio and content, stepped one fixed frame
+/// at a time. Game code reaches it through <see cref="Current"/> (one world per thread, so tests can run side by side).
+/// </summary>
+/// <remarks>
+/// Frame order: input → physics ticks and physics step → contact hooks → frame ticks → routines → late ticks →
+/// visibility hooks → deferred destroys and scene swaps. The host draws after <see cref="Step"/> returns.
+/// </remarks>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly TickList _physicsTickers = new();
+    private readonly TickList _tickers = new();
+    private readonly TickList _lateTickers = new();
+    private readonly List<Component> _startQueue = [];
+    private readonly List<(SceneObject Target, double At)> _destroyQueue = [];
+    private readonly List<SceneObject> _destroyNow = [];
+
+    public World(WorldOptions options)
+    {
+        _current = this;
+        Time = new GameClock(options.FrameTime);
+        Random = new GameRandom(options.Seed);
+        Platform = options.Platform;
+        Routines = new RoutineScheduler(Time);
+        Content = new ContentLibrary(options.ContentRoot);
+        Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
+        Physics = new PhysicsWorld(this);
+        Input = new InputSystem(options.InputSources);
+        Rendering = new RenderWorld();
+        Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
+    }
+
+    public static World Current => _current ?? throw new InvalidOperationException("No game world is running on this thread.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public GameClock Time { get; }
+
+    public GameRandom Random { get; }
+
+    public RuntimePlatform Platform { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public ContentLibrary Content { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public InputSystem Input { get; }
+
+    public RenderWorld Rendering { get; }
+
+    public AudioSystem Audio { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit()
+    {
+        EngineConsole.Log("Quit requested");
+        QuitRequested = true;
+    }
+
+    /// <summary>Makes this world the one game code on this thread talks to.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs one fixed frame.</summary>
+    public void Step()
+    {
+        MakeCurrent();
+        Time.Advance();
+        Input.BeginFrame(Time.Frame);
+        RunStarts();
+        _physicsTickers.Run(static c => c.PhysicsTick());
+        Physics.Step(Time.FrameTime);
+        Physics.DispatchContacts();
+        RunStarts();
+        _tickers.Run(static c => c.Tick());
+        Routines.Run();
+        _lateTickers.Run(static c => c.LateTick());
+        Rendering.UpdateVisibility();
+        Audio.Update(Time.FrameTime);
+        ApplyDestroys();
+        Scenes.ApplyPendingLoad();
+    }
+
+    public void Dispose()
+    {
+        if (_current == this)
+        {
+            _current = null;
+        }
+        Audio.Dispose();
+    }
+
+    /// <summary>Runs one hook, logging instead of crashing when game code throws.</summary>
+    internal static void Invoke(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception error)
+        {
+            EngineConsole.Log($"{component.GetType().Name} on '{component.SceneObject.Name}' failed: {error.Message}");
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        if (component.Ticking)
+        {
+            return;
+        }
+        component.Ticking = true;
+        if (!component.Started)
+        {
+            _startQueue.Add(component);
+        }
+        var hooks = component.Hooks;
+        if ((hooks & ComponentHooks.PhysicsTick) != 0)
+        {
+            _physicsTickers.Add(component);
+        }
+        if ((hooks & ComponentHooks.Tick) != 0)
+        {
+            _tickers.Add(component);
+        }
+        if ((hooks & ComponentHooks.LateTick) != 0)
+        {
+            _lateTickers.Add(component);
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        if (!component.Ticking)
+        {
+            return;
+        }
+        component.Ticking = false;
+        _physicsTickers.Remove(component);
+        _tickers.Remove(component);
+        _lateTickers.Remove(component);
+    }
+
+    internal void RequestDestroy(SceneObject target, float delaySeconds)
+    {
+        if (target.DestroyRequested && delaySeconds > 0f)
+        {
+            return;
+        }
+        _destroyQueue.Add((target, Time.Time + Math.Max(0f, delaySeconds)));
+    }
+
+    /// <summary>Destroys an object and its children at once: deactivation hooks, then destroy hooks.</summary>
+    internal void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        target.DestroyRequested = true;
+        target.SetActive(false);
+        target.Transform.DetachFromParent();
+        DestroyHierarchy(target);
+    }
+
+    internal void OnSceneReplaced()
+    {
+        // Delayed destroys of objects that went with the old scene are moot.
+        _destroyQueue.RemoveAll(static entry => entry.Target.IsDestroyed);
+        Rendering.OnSceneReplaced();
+    }
+
+    private static void DestroyHierarchy(SceneObject target)
+    {
+        for (var i = target.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            DestroyHierarchy(target.Transform.Children[i].SceneObject);
+        }
+        target.RemoveComponentsForDestroy();
+        target.IsDestroyed = true;
+        target.Transform.DetachAllChildren();
+    }
+
+    private void RunStarts()
+    {
+        // Components created by a start hook start in the same pass.
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var component = _startQueue[i];
+            if (component.Started || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            component.Started = true;
+            Invoke(component, static c => c.OnStart());
+        }
+        _startQueue.RemoveAll(static c => c.Started || c.IsDestroyed);
+    }
+
+    private void ApplyDestroys()
+    {
+        if (_destroyQueue.Count == 0)
+        {
+            return;
+        }
+        _destroyNow.Clear();
+        var now = Time.Time + 1e-6;
+        for (var i = _destroyQueue.Count - 1; i >= 0; i--)
+        {
+            if (_destroyQueue[i].At <= now)
+            {
+                _destroyNow.Add(_destroyQueue[i].Target);
+                _destroyQueue.RemoveAt(i);
+            }
+        }
+        for (var i = _destroyNow.Count - 1; i >= 0; i--)
+        {
+            DestroyNow(_destroyNow[i]);
+        }
+    }
+}

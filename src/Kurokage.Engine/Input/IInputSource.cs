@@ -1,0 +1,5 @@
+namespace Kurokage.Engine.Input;
+
+public interface IInputSource
+{
+}

@@ -1,0 +1,5 @@
+namespace Kurokage.Engine.Physics;
+
+public abstract class Collider : Component
+{
+}

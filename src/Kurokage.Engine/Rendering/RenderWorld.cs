@@ -1,0 +1,12 @@
+namespace Kurokage.Engine.Rendering;
+
+public sealed class RenderWorld
+{
+    internal void UpdateVisibility()
+    {
+    }
+
+    internal void OnSceneReplaced()
+    {
+    }
+}

@@ -1,0 +1,179 @@
+using Kurokage.Engine.Diagnostics;
+
+namespace Kurokage.Engine.Scenes;
+
+/// <summary>
+/// The active scene plus one persistent scene holding objects that survive scene loads. A load requested during a
+/// frame is carried out at the end of that frame: the old scene's objects are destroyed, the new ones built.
+/// </summary>
+public sealed class SceneManager
+{
+    private const string PersistentSceneName = "SurvivesSceneLoads";
+
+    private readonly World _world;
+    private readonly ISceneSource _source;
+    private SceneLoad? _pending;
+
+    internal SceneManager(World world, ISceneSource source)
+    {
+        _world = world;
+        _source = source;
+        ActiveScene = new Scene("Empty");
+        Persistent = new Scene(PersistentSceneName);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    public Scene Persistent { get; }
+
+    public bool SceneExists(string sceneName) => _source.Exists(sceneName);
+
+    /// <summary>Starts replacing the active scene; an unknown scene logs one line and gives a load that never finishes.</summary>
+    public SceneLoad LoadSceneAsync(string sceneName)
+    {
+        var load = new SceneLoad(sceneName);
+        if (!_source.Exists(sceneName))
+        {
+            EngineConsole.Log($"Scene '{sceneName}' does not exist");
+            return load;
+        }
+        _pending = load;
+        return load;
+    }
+
+    /// <summary>Replaces the active scene at once (start-up and tests).</summary>
+    public bool LoadScene(string sceneName)
+    {
+        if (!_source.Exists(sceneName))
+        {
+            EngineConsole.Log($"Scene '{sceneName}' does not exist");
+            return false;
+        }
+        Swap(new SceneLoad(sceneName));
+        return true;
+    }
+
+    internal void MoveToPersistent(SceneObject root)
+    {
+        if (root.Scene == Persistent)
+        {
+            return;
+        }
+        root.Scene.RemoveRoot(root);
+        Persistent.AddRoot(root);
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (_pending is null)
+        {
+            return;
+        }
+        var load = _pending;
+        _pending = null;
+        Swap(load);
+    }
+
+    private void Swap(SceneLoad load)
+    {
+        var old = ActiveScene;
+        for (var i = old.Roots.Count - 1; i >= 0; i--)
+        {
+            _world.DestroyNow(old.Roots[i]);
+        }
+        ActiveScene = new Scene(load.SceneName);
+        _world.OnSceneReplaced();
+        _source.Populate(load.SceneName, ActiveScene);
+        load.IsDone = true;
+    }
+
+    internal SceneObject? FindWithTag(string tag) => FindWithTag(ActiveScene, tag) ?? FindWithTag(Persistent, tag);
+
+    internal T? FindObjectOfType<T>()
+        where T : class
+    {
+        return FindObjectOfType<T>(ActiveScene) ?? FindObjectOfType<T>(Persistent);
+    }
+
+    /// <summary>Every active component of type <typeparamref name="T"/> in the loaded scenes, in a stable order.</summary>
+    internal void FindObjectsOfType<T>(List<T> results)
+        where T : class
+    {
+        for (var i = 0; i < ActiveScene.Roots.Count; i++)
+        {
+            CollectActive(ActiveScene.Roots[i], results);
+        }
+        for (var i = 0; i < Persistent.Roots.Count; i++)
+        {
+            CollectActive(Persistent.Roots[i], results);
+        }
+    }
+
+    private static void CollectActive<T>(SceneObject obj, List<T> results)
+        where T : class
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        foreach (var component in obj.Components)
+        {
+            if (component is T match && component.Enabled && !component.IsDestroyed)
+            {
+                results.Add(match);
+            }
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            CollectActive(obj.Transform.Children[i].SceneObject, results);
+        }
+    }
+
+    private static T? FindObjectOfType<T>(Scene scene)
+        where T : class
+    {
+        foreach (var root in scene.Roots)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(Scene scene, string tag)
+    {
+        foreach (var root in scene.Roots)
+        {
+            var found = FindWithTag(root, tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(SceneObject obj, string tag)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (obj.Tag == tag)
+        {
+            return obj;
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            var found = FindWithTag(obj.Transform.Children[i].SceneObject, tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+}

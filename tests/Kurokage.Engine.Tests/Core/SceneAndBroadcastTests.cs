@@ -1,0 +1,71 @@
+namespace Kurokage.Engine.Tests.Core;
+
+public class SceneAndBroadcastTests
+{
+    public interface IPing
+    {
+        void Ping();
+    }
+
+    private sealed class Pinged : Component, IPing
+    {
+        public int Count { get; private set; }
+
+        public void Ping() => Count++;
+    }
+
+    private sealed class CreationProbe : Component
+    {
+        public static int Count { get; set; }
+
+        protected internal override void OnCreate() => Count++;
+    }
+
+    [Fact]
+    public void Broadcast_reaches_only_active_components_in_every_loaded_scene()
+    {
+        using var world = TestWorld.Create();
+        var active = new SceneObject("active").AddComponent<Pinged>();
+        var inactive = new SceneObject("inactive").AddComponent<Pinged>();
+        inactive.SceneObject.SetActive(false);
+        var persistent = new SceneObject("persistent").AddComponent<Pinged>();
+        SceneObject.SurviveSceneLoads(persistent.SceneObject);
+
+        Broadcast<IPing>.Send(static p => p.Ping());
+
+        Assert.Equal((1, 0, 1), (active.Count, inactive.Count, persistent.Count));
+    }
+
+    [Fact]
+    public void A_scene_load_replaces_the_scene_keeps_survivors_and_is_done_after_creation_hooks()
+    {
+        var scenes = new CodeSceneSource().Add("Next", static scene => new SceneObject("built").AddComponent<CreationProbe>());
+        using var world = TestWorld.Create(scenes);
+        var stays = new SceneObject("stays");
+        SceneObject.SurviveSceneLoads(stays);
+        var goes = new SceneObject("goes");
+        CreationProbe.Count = 0;
+
+        var load = world.Scenes.LoadSceneAsync("Next");
+        Assert.False(load.IsDone);
+        world.Step();
+
+        Assert.True(load.IsDone);
+        Assert.Equal(1, CreationProbe.Count);
+        Assert.Equal("Next", world.Scenes.ActiveScene.Name);
+        Assert.False(stays == null);
+        Assert.True(goes == null);
+        Assert.NotNull(SceneObject.FindObjectOfType<CreationProbe>());
+    }
+
+    [Fact]
+    public void Unknown_scene_logs_and_never_finishes()
+    {
+        using var world = TestWorld.Create(new CodeSceneSource());
+        var mark = Diagnostics.EngineConsole.LineCount;
+        var load = world.Scenes.LoadSceneAsync("Nowhere");
+        world.Step();
+        Assert.False(load.IsDone);
+        Assert.Contains("Scene 'Nowhere' does not exist", Diagnostics.EngineConsole.LinesSince(mark));
+    }
+}
