@@ -41,7 +41,7 @@ public sealed class World : IDisposable
         Content = new ContentLibrary(options.ContentRoot);
         Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
         Physics = new PhysicsWorld(this);
-        Input = new InputSystem(options.InputSources);
+        Input = new InputSystem(options.InputDevices);
         Rendering = new RenderWorld();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
     }

@@ -20,7 +20,7 @@ public sealed record WorldOptions
     /// <summary>Scenes come from the content folder's Tiled maps unless a test supplies its own.</summary>
     public ISceneSource? SceneSource { get; init; }
 
-    public IReadOnlyList<IInputSource> InputSources { get; init; } = [];
+    public IReadOnlyList<IInputDevice> InputDevices { get; init; } = [];
 
     public IAudioBackend? AudioBackend { get; init; }
 }

@@ -2,9 +2,9 @@ namespace Kurokage.Engine.Input;
 
 public sealed class InputSystem
 {
-    private readonly IReadOnlyList<IInputSource> _sources;
+    private readonly IReadOnlyList<IInputDevice> _sources;
 
-    internal InputSystem(IReadOnlyList<IInputSource> sources) => _sources = sources;
+    internal InputSystem(IReadOnlyList<IInputDevice> sources) => _sources = sources;
 
     internal void BeginFrame(long frame)
     {

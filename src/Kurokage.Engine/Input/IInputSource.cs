@@ -1,5 +1,0 @@
-namespace Kurokage.Engine.Input;
-
-public interface IInputSource
-{
-}

@@ -1,0 +1,7 @@
+namespace Kurokage.Engine.Rendering;
+
+public enum BlendMode
+{
+    Alpha,
+    Additive,
+}
