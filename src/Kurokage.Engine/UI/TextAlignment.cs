@@ -1,0 +1,8 @@
+namespace Kurokage.Engine.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

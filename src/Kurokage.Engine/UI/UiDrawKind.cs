@@ -1,0 +1,7 @@
+namespace Kurokage.Engine.UI;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}
