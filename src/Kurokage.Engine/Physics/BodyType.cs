@@ -1,0 +1,8 @@
+namespace Kurokage.Engine.Physics;
+
+public enum BodyType
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}

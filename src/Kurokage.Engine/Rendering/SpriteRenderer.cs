@@ -1,0 +1,6 @@
+namespace Kurokage.Engine.Rendering;
+
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? sprite;
+}
