@@ -1,0 +1,100 @@
+using System.Collections;
+using Kurokage.Engine;
+using Kurokage.Engine.Platform;
+using Kurokage.Engine.Routines;
+using Kurokage.Game.Flow;
+using Kurokage.Game.Player;
+
+namespace Kurokage.Game.Saving;
+
+/// <summary>
+/// The game's door to the save slot, and the second half of a continue: it moves the player to the saved position
+/// just after the saved level has loaded.
+/// </summary>
+public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFinalBossStateReporter
+{
+    public const string ResourcePath = "Game/GamePersistenceSystem";
+
+    private const float PlayerPositionDelay = 0.1f;
+
+    private static GamePersistenceSystem? _instance;
+
+    public string slot = SaveSlot.SlotName;
+
+    public bool updatePlayerPosition;
+
+    public static GamePersistenceSystem? instance => Singleton.Get(ref _instance, ResourcePath);
+
+    private static SaveSlot Slot => new(DataFolder.Path);
+
+    public void CheckCurrentSlot() => Slot.CheckCurrentSlot();
+
+    public void SaveGame(GameData gameData) => Slot.SaveGame(gameData);
+
+    public void SaveCurrentCheckPoint() =>
+        Slot.SaveCurrentCheckPoint(SceneHelper.instance?.GetCurrentSceneId() ?? SceneId.MainScreen);
+
+    public GameData LoadGame() => Slot.LoadGame();
+
+    public GameData LoadGameAndUpdatePlayerPosition()
+    {
+        var gameData = LoadGame();
+        updatePlayerPosition = true;
+        return gameData;
+    }
+
+    public bool IsCurrentCheckPoint() => Slot.IsCurrentCheckPoint(SceneHelper.instance?.GetCurrentSceneId() ?? SceneId.MainScreen);
+
+    public void SaveFinalBossState(FinalBossStateData finalBossStateData) => Slot.SaveFinalBossState(finalBossStateData);
+
+    public FinalBossStateData? LoadFinalBossState(FinalBossId finalBossId) => Slot.LoadFinalBossState(finalBossId);
+
+    public void DeleteGame() => Slot.DeleteGame();
+
+    public void OnStartLoadNewLevel()
+    {
+    }
+
+    public void OnPreLoadNewLevel()
+    {
+        if (!updatePlayerPosition)
+        {
+            return;
+        }
+        updatePlayerPosition = false;
+        StartRoutine(UpdatePlayerPosition());
+    }
+
+    public void OnPostLoadNewLevel()
+    {
+    }
+
+    public void StartBossFight()
+    {
+    }
+
+    public void FinalBossWasKilled()
+    {
+    }
+
+    protected internal override void OnCreate()
+    {
+        if (_instance == null)
+        {
+            _instance = this;
+            SceneObject.SurviveSceneLoads(SceneObject);
+        }
+    }
+
+    private IEnumerator UpdatePlayerPosition()
+    {
+        yield return Wait.Seconds(PlayerPositionDelay);
+        var saved = LoadGame().playerLastPosition;
+        var ninja = NinjaController.instance;
+        // A record without a position leaves the player where the portal placed it.
+        if (ninja is not null && saved is not null)
+        {
+            ninja.Transform.Position = saved.ToVector();
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Kurokage.Engine.Diagnostics;
+
+namespace Kurokage.Game.Services;
+
+/// <summary>
+/// The advertising package as the game sees it. The desktop build shows no advert: each request writes one console
+/// line and a rewarded video reports at once that it was watched, so the game carries on as after a real one.
+/// </summary>
+public static class Advertising
+{
+    public static bool IsInitialized { get; private set; }
+
+    public static void Initialize()
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+        IsInitialized = true;
+        EngineConsole.Log("ADS initialized (no adverts on this platform)");
+    }
+
+    public static void ShowInterstitial() => EngineConsole.Log("ADS interstitial");
+
+    /// <summary>The completion callback always arrives, with whether the video was watched to the end.</summary>
+    public static void ShowRewardedVideo(Action<bool> onFinished)
+    {
+        EngineConsole.Log("ADS rewarded video");
+        onFinished(true);
+    }
+}

@@ -1,0 +1,45 @@
+using Kurokage.Engine;
+using Kurokage.Engine.Platform;
+using Kurokage.Game.Flow;
+
+namespace Kurokage.Game.Services;
+
+/// <summary>Bridge to the games service: sign-in, achievements, the leaderboard and the service's own screens.</summary>
+public sealed class PlayServicesController : Component
+{
+    public const string ResourcePath = "Game/PlayServicesController";
+
+    private static PlayServicesController? _instance;
+
+    public static bool loginSuccess;
+
+    private PlayGamesClient? _client;
+
+    public static PlayServicesController? instance => Singleton.Get(ref _instance, ResourcePath);
+
+    private PlayGamesClient Client => _client ??= new PlayGamesClient(DataFolder.Path);
+
+    public void SignIn()
+    {
+        if (GameManager.instance?.UsePlayServices() == true)
+        {
+            Client.Authenticate(static success => loginSuccess = success);
+        }
+    }
+
+    public void UnlockAchievement(string achievementId) => Client.ReportProgress(achievementId, 100);
+
+    public void IncrementAchievement(string achievementId, int stepsToIncrement) => Client.IncrementAchievement(achievementId, stepsToIncrement);
+
+    public void AddScoreToLeaderboard(string leaderboardId, long score) => Client.ReportScore(leaderboardId, score);
+
+    public void ShowAchievementsUI() => Client.ShowAchievementsUI();
+
+    public void ShowLeaderBoardUI() => Client.ShowLeaderboardUI();
+
+    protected internal override void OnCreate()
+    {
+        Client.Activate();
+        SignIn();
+    }
+}

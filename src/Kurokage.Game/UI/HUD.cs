@@ -1,0 +1,129 @@
+using Kurokage.Engine;
+using Kurokage.Engine.Rendering;
+using Kurokage.Engine.UI;
+using Kurokage.Game.Flow;
+using Kurokage.Game.Player;
+using Kurokage.Game.UI.Screens;
+
+namespace Kurokage.Game.UI;
+
+/// <summary>
+/// The in-level overlay: health icons, the held power-up, the level banner and, for testers, a debug panel.
+/// Lives across scene loads; the first use makes it.
+/// </summary>
+public sealed class HUD : Component, ISceneStateReporter
+{
+    public const string ResourcePath = "UI/Screens/HUD";
+
+    private static HUD? _instance;
+
+    public SceneObject? buttons;
+    public UiText? godText;
+    public CanvasFade? canvasFade;
+    public List<UiImage> healthParts = [];
+    public UiText? powerUpDurationText;
+    public UiImage? powerUpImage;
+    public UiImage? powerUpBackgroundImage;
+    public UiText? levelNameText;
+
+    public static HUD? instance => Singleton.Get(ref _instance, ResourcePath);
+
+    /// <summary>The HUD if one exists, without making one.</summary>
+    public static HUD? existing => Singleton.Find(ref _instance);
+
+    public void UpdateHealth(int health)
+    {
+        CheckCamera();
+        for (var i = 0; i < healthParts.Count; i++)
+        {
+            healthParts[i].color = ColorRgba.White.WithAlpha(i < health ? 1f : 0f);
+        }
+    }
+
+    public void ChangeGodMode()
+    {
+        var manager = GameManager.instance;
+        if (manager is null)
+        {
+            return;
+        }
+        manager.godMode = !(manager.godMode || manager.testMode);
+        if (NinjaController.instance is { } ninja)
+        {
+            ninja.godMode = manager.godMode;
+        }
+        RefreshGodCaption(manager);
+    }
+
+    public void LoadNextLevel() => SceneHelper.instance?.LoadNextLevel();
+
+    public void LoadPreviousLevel() => SceneHelper.instance?.LoadPreviousLevel();
+
+    public void ShowLevelName(string levelName)
+    {
+        if (levelNameText is null)
+        {
+            return;
+        }
+        levelNameText.text = levelName;
+        levelNameText.SceneObject.SetActive(false);
+        levelNameText.SceneObject.SetActive(true);
+    }
+
+    public void ShowScreen()
+    {
+        CheckCamera();
+        canvasFade?.FadeIn();
+    }
+
+    public void HideScreen() => canvasFade?.FadeOut();
+
+    public void OnStartLoadNewLevel()
+    {
+    }
+
+    public void OnPreLoadNewLevel() => CheckCamera();
+
+    public void OnPostLoadNewLevel()
+    {
+    }
+
+    protected internal override void OnCreate()
+    {
+        var manager = GameManager.instance;
+        var debug = manager?.ButtonsDebugActivated() == true;
+        buttons?.SetActive(debug);
+        if (debug)
+        {
+            RefreshGodCaption(manager!);
+        }
+        if (_instance == null)
+        {
+            _instance = this;
+            SceneObject.SurviveSceneLoads(SceneObject);
+        }
+        if (_instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        ShowPowerUpPanel(false);
+    }
+
+    private void ShowPowerUpPanel(bool visible)
+    {
+        powerUpImage?.SceneObject.SetActive(visible);
+        powerUpBackgroundImage?.SceneObject.SetActive(visible);
+        powerUpDurationText?.SceneObject.SetActive(visible);
+    }
+
+    private void RefreshGodCaption(GameManager manager)
+    {
+        if (godText is not null)
+        {
+            godText.text = manager.godMode || manager.testMode ? "NO GOD" : "GOD";
+        }
+    }
+
+    private void CheckCamera() => ScreenCanvas.AttachToMainCamera(this, "HUD");
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using Kurokage.Engine;
+using Kurokage.Engine.Audio;
+using Kurokage.Engine.Routines;
+using Kurokage.Game.Audio;
+using Kurokage.Game.Flow;
+using Kurokage.Game.Saving;
+using Kurokage.Game.Services;
+
+namespace Kurokage.Game.UI.Screens;
+
+/// <summary>The menu of the first scene: new game, continue (when a level past the first is saved) and exit.</summary>
+public sealed class MainScreen : Component
+{
+    private const float LevelStartDelay = 1f;
+
+    public CanvasFade? canvasFade;
+
+    public SceneObject? newGameButton;
+
+    public SceneObject? continueButton;
+
+    public SceneObject? exitButton;
+
+    /// <summary>Cleared by the first new-game or continue press: the menu is single-shot.</summary>
+    public bool active = true;
+
+    public AudioClip? music;
+
+    public void StartNewGame()
+    {
+        if (!active)
+        {
+            return;
+        }
+        continueButton?.SetActive(false);
+        exitButton?.SetActive(false);
+        GamePersistenceSystem.instance?.DeleteGame();
+        // The manager read the old save at start-up; the new game's first save must not write it back.
+        GameManager.instance?.ResetGameData();
+        active = false;
+        StartRoutine(StartLevel(SceneId.Level1_1));
+    }
+
+    public void ContinueGame()
+    {
+        if (!active)
+        {
+            return;
+        }
+        newGameButton?.SetActive(false);
+        exitButton?.SetActive(false);
+        active = false;
+        var gameData = GamePersistenceSystem.instance?.LoadGameAndUpdatePlayerPosition();
+        if (gameData is not null)
+        {
+            StartRoutine(StartLevel(gameData.currentLevel));
+        }
+    }
+
+    public void ExitGame() => World.Current.Quit();
+
+    protected internal override void OnCreate()
+    {
+        PlayServicesController.instance?.SignIn();
+        AudioManager.instance?.PlayMusic(music);
+        canvasFade?.FadeIn();
+        continueButton?.SetActive(false);
+        var saved = GamePersistenceSystem.instance?.LoadGame();
+        if (saved is not null && saved.currentLevel != SceneId.Level1_1)
+        {
+            continueButton?.SetActive(true);
+        }
+    }
+
+    private IEnumerator StartLevel(SceneId sceneId)
+    {
+        yield return Wait.Seconds(LevelStartDelay);
+        if (canvasFade != null)
+        {
+            yield return canvasFade!._FadeOut();
+        }
+        SceneHelper.instance?.LoadScene(sceneId);
+    }
+}
