@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Kurokage.LevelGen;
+
+// Writes the greybox of every level: ground, end walls, both portals with their spawn points, a checkpoint,
+// the camera and the ninja. Usage: Kurokage.LevelGen [content folder]
+var content = args.Length > 0 ? args[0] : FindContentFolder();
+var scenes = Path.Combine(content, "Scenes");
+Directory.CreateDirectory(scenes);
+var written = 0;
+foreach (var (mission, levels) in new[] { (1, 4), (2, 5), (3, 5), (4, 5), (5, 5), (6, 5), (7, 5) })
+{
+    for (var level = 1; level <= levels; level++)
+    {
+        var name = $"Level{mission}_{level}";
+        var theme = "Theme" + mission;
+        var map = GreyboxLevel.Build(theme, ThemeTiles.Read(content, theme));
+        File.WriteAllText(Path.Combine(scenes, name + ".tmj"), map.ToJson());
+        written++;
+    }
+}
+Console.WriteLine($"{written} levels written to {scenes}");
+
+static string FindContentFolder()
+{
+    for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
+    {
+        var candidate = Path.Combine(dir.FullName, "content");
+        if (Directory.Exists(Path.Combine(candidate, "Resources")))
+        {
+            return candidate;
+        }
+    }
+    throw new DirectoryNotFoundException("Run from inside the repository or pass the content folder.");
+}
+
+/// <summary>Named tile ids of a theme atlas.</summary>
+internal sealed record ThemeTiles(int GroundTop, int GroundFill, int Wall)
+{
+    public static ThemeTiles Read(string content, string theme)
+    {
+        var index = Path.Combine(content, "Sprites", theme + ".json");
+        var ids = new Dictionary<string, int>();
+        if (File.Exists(index))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(index));
+            if (document.RootElement.TryGetProperty("tiles", out var tiles))
+            {
+                foreach (var tile in tiles.EnumerateArray())
+                {
+                    ids[tile.GetProperty("name").GetString()!] = tile.GetProperty("id").GetInt32();
+                }
+            }
+        }
+        return new ThemeTiles(ids.GetValueOrDefault("GroundTop", 0), ids.GetValueOrDefault("GroundFill", 1), ids.GetValueOrDefault("Wall", 1));
+    }
+}
