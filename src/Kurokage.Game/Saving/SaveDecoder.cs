@@ -47,6 +47,9 @@ internal static class SaveDecoder
         nameof(FinalBossStateData.dead),
     ];
 
+    /// <summary>Errors carry text from the file; they go to the console, so they are kept short and to one line.</summary>
+    private const int MaxErrorLength = 300;
+
     private static readonly string[] ListMembers =
         [SaveFormat.ListItemsMember, SaveFormat.ListSizeMember, SaveFormat.ListVersionMember];
 
@@ -73,15 +76,25 @@ internal static class SaveDecoder
                 error = "";
                 return true;
             }
-            error = reader.Error;
+            error = Printable(reader.Error);
         }
         catch (Exception exception) when (exception is SerializationException or NotSupportedException or DecoderFallbackException or IOException)
         {
-            error = "not a valid save stream (" + exception.Message + ")";
+            error = Printable("not a valid save stream (" + exception.Message + ")");
         }
         value = default;
         return false;
     }
+
+    /// <summary>At most <see cref="MaxErrorLength"/> characters, control characters (line breaks, escapes) replaced.</summary>
+    private static string Printable(string text) =>
+        string.Create(Math.Min(text.Length, MaxErrorLength), text, static (chars, source) =>
+        {
+            for (var i = 0; i < chars.Length; i++)
+            {
+                chars[i] = char.IsControl(source[i]) ? '?' : source[i];
+            }
+        });
 
     private static GameData ReadGameData(SerializationRecord root, SaveRecordReader reader)
     {

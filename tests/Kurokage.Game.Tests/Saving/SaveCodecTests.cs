@@ -173,6 +173,7 @@ public class SaveCodecTests
     [InlineData("another root class", "GameData is not a GameData object")]
     [InlineData("another library", "GameData is not a GameData object")]
     [InlineData("renamed member", "currentScene")]
+    [InlineData("member name with control characters", "has the member evil?[2J?next line where currentLevel belongs")]
     [InlineData("missing member", "lacks the member missionRecords")]
     [InlineData("extra member", "has the member")]
     [InlineData("reordered members", "has the member currentLevel where currentMission belongs")]
@@ -227,6 +228,9 @@ public class SaveCodecTests
                 break;
             case "renamed member":
                 members[1] = NrbfMember.OfClass("currentScene", "SceneId", members[1].Target);
+                break;
+            case "member name with control characters":
+                members[1] = NrbfMember.OfClass("evil\u001b[2J\nnext line", "SceneId", members[1].Target);
                 break;
             case "missing member":
                 root = new NrbfClass("GameData", false, members[..^1]);
