@@ -19,7 +19,7 @@ public class SaveCodecTests
             case "progress":
                 return SaveFixtures.ProgressGame();
             case "spare capacity":
-                var spare = new GameData { missionRecords = new List<MissionRecordData>(16) };
+                var spare = new GameData { missionRecords = new List<MissionRecordData>(300) }; // a null run too long for the short null record
                 spare.UpdateRecord(new MissionRecordData { missionId = MissionId.Mission7, rankId = RankId.F });
                 return spare;
             case "records without position":
