@@ -12,7 +12,7 @@ namespace Kurokage.Game.Saving;
 /// </summary>
 public static class SaveDump
 {
-    private static readonly JsonWriterOptions Options = new() { Indented = true };
+    private static readonly JsonWriterOptions Options = new() { Indented = true, NewLine = "\n" };
 
     /// <summary>The slot of <paramref name="dataFolderPath"/>; "{}" when there is no slot.</summary>
     public static SaveDumpResult Run(string dataFolderPath)

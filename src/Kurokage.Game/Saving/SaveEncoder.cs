@@ -19,7 +19,8 @@ internal static class SaveEncoder
     /// <summary>The checkpoint file: the scene id itself is the root object.</summary>
     public static byte[] Encode(SceneId sceneId) => NrbfWriter.Write(EnumObject(sceneId), SaveFormat.LibraryName);
 
-    private static NrbfClass GameDataObject(GameData data)
+    /// <summary>The object tree of a game file (tests build foreign shapes from it).</summary>
+    internal static NrbfClass GameDataObject(GameData data)
     {
         var position = data.playerLastPosition is { } p
             ? new NrbfClass(nameof(VectorSerializable3), isSystemClass: false,

@@ -15,6 +15,9 @@ internal static class SaveFixtures
 
     public static string Fresh => DataFolder("Fresh");
 
+    /// <summary>What the slot dump shows for <see cref="Progress"/>.</summary>
+    public static string ProgressDump => Path.Combine(DataFolder(""), "Progress.dump.json");
+
     public static string ProgressFile(string fileName) => Path.Combine(Progress, SaveSlot.SlotName, fileName);
 
     /// <summary>Mission 1 graded, mission 2 under way: two records in a list of capacity 4.</summary>
