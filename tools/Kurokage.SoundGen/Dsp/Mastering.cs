@@ -47,7 +47,7 @@ public static class Mastering
 
         var rms = Math.Sqrt(sum / signal.Length);
         var gain = rms > 0 ? targetRms / rms : 0;
-        const double knee = 0.6;
+        const double knee = 0.7;
         var levelled = new double[signal.Length];
         for (var i = 0; i < signal.Length; i++)
         {

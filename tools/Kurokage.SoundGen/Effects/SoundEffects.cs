@@ -75,10 +75,10 @@ public static class SoundEffects
                     Slide = 1.5,
                     VibratoDepth = 0.3,
                     VibratoHz = 18,
-                    Start = 0.065 * i,
+                    Start = 0.055 * i,
                     Attack = 0.002,
                     Sustain = 0.04,
-                    Decay = i == notes.Length - 1 ? 0.22 : 0.07,
+                    Decay = i == notes.Length - 1 ? 0.18 : 0.07,
                     LowPassHz = 6000,
                     Gain = 0.7 + 0.06 * i,
                 };
@@ -96,6 +96,7 @@ public static class SoundEffects
 
     public static SfxPatch[] Explosion =>
     [
+        new() { Wave = Waveform.Noise, Hz = 3000, Attack = 0.001, Sustain = 0.01, Decay = 0.09, LowPassHz = 8000, LowPassSweep = -6, Gain = 0.6, Seed = 20 },
         new() { Wave = Waveform.Noise, Hz = 90, Slide = -0.6, Attack = 0.002, Sustain = 0.12, Punch = 1, Decay = 0.85, LowPassHz = 3000, LowPassSweep = -2.5, Seed = 10 },
         new() { Wave = Waveform.Noise, Hz = 400, Attack = 0.001, Sustain = 0.04, Decay = 0.3, LowPassHz = 6000, LowPassSweep = -3, Gain = 0.5, Seed = 11 },
         new() { Wave = Waveform.Sine, Hz = 70, Slide = -1.5, Attack = 0.002, Sustain = 0.05, Punch = 0.5, Decay = 0.5 },
@@ -116,9 +117,9 @@ public static class SoundEffects
             var layers = new List<SfxPatch>();
             for (var i = 0; i < notes.Length; i++)
             {
-                var decay = i == notes.Length - 1 ? 0.42 : 0.3;
-                layers.Add(new SfxPatch { Wave = Waveform.Triangle, Hz = notes[i], Start = 0.07 * i, Attack = 0.002, Sustain = 0, Decay = decay });
-                layers.Add(new SfxPatch { Wave = Waveform.Sine, Hz = notes[i] * 3, Start = 0.07 * i, Attack = 0.002, Sustain = 0, Decay = decay * 0.5, Gain = 0.25 });
+                var decay = i == notes.Length - 1 ? 0.34 : 0.26;
+                layers.Add(new SfxPatch { Wave = Waveform.Triangle, Hz = notes[i], Start = 0.06 * i, Attack = 0.002, Sustain = 0, Decay = decay });
+                layers.Add(new SfxPatch { Wave = Waveform.Sine, Hz = notes[i] * 3, Start = 0.06 * i, Attack = 0.002, Sustain = 0, Decay = decay * 0.5, Gain = 0.25 });
             }
 
             return [.. layers];
@@ -171,7 +172,7 @@ public static class SoundEffects
                     Attack = 0.003,
                     Sustain = 0.01,
                     Decay = 0.05,
-                    Gain = 0.25,
+                    Gain = 0.4,
                 });
             }
 

@@ -139,13 +139,17 @@ public static class DrumKit
         Wave2 = Waveform.Sine,
         Wave2Ratio = 2.41,
         Wave2Mix = 0.35,
-        NoiseMix = 0.04,
+        NoiseMix = 0.03,
         Attack = 0.004,
         Decay = 3.5,
         Sustain = 0,
         Release = 0.5,
         VibratoDepth = 0.08,
         VibratoHz = 3,
+        Filter = FilterMode.LowPass,
+        Cutoff = 1500,
+        CutoffEnv = 3,
+        CutoffDecay = 0.3,
         Gain = 1.1,
     };
 

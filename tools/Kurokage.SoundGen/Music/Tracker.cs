@@ -65,6 +65,6 @@ public static class Tracker
         }
 
         var levelled = Mastering.Level(dry, MixRms);
-        return song.Loops ? levelled : Mastering.TrimTail(levelled, 0.0003);
+        return song.Loops ? levelled : Mastering.TrimTail(levelled, 0.001);
     }
 }
