@@ -4,7 +4,7 @@ namespace Kurokage.SoundGen.Effects;
 
 /// <summary>
 /// One layer of a sound effect, described by the knobs of a classic parameterised effect generator:
-/// a wave with a pitch course (slide, acceleration, arpeggio jump, repeats, vibrato), an
+/// a wave with a pitch course (slide, acceleration, arpeggio jump, vibrato), an
 /// attack–sustain(punch)–decay envelope, tremolo, swept low- and high-pass filters and a flanger.
 /// Times are seconds, pitches hertz, sweeps octaves per second.
 /// </summary>
@@ -21,7 +21,6 @@ public sealed record SfxPatch
     public double VibratoHz { get; init; }
     public double ArpTime { get; init; }
     public double ArpSemitones { get; init; }
-    public double RepeatTime { get; init; }
     public double Attack { get; init; } = 0.002;
     public double Sustain { get; init; } = 0.05;
     public double Punch { get; init; }

@@ -78,9 +78,8 @@ public static class SfxRenderer
 
     private static double PitchAt(SfxPatch p, double t)
     {
-        var course = p.RepeatTime > 0 ? t - Math.Floor(t / p.RepeatTime) * p.RepeatTime : t;
-        var semitones = 12.0 * (p.Slide * course + 0.5 * p.SlideAccel * course * course);
-        if (p.ArpTime > 0 && course >= p.ArpTime)
+        var semitones = 12.0 * (p.Slide * t + 0.5 * p.SlideAccel * t * t);
+        if (p.ArpTime > 0 && t >= p.ArpTime)
         {
             semitones += p.ArpSemitones;
         }
