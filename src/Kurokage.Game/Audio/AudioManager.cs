@@ -128,7 +128,7 @@ public sealed class AudioManager : Component, ISceneStateReporter
     {
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         CheckVolume();
         var registered = instance;
@@ -138,7 +138,7 @@ public sealed class AudioManager : Component, ISceneStateReporter
         }
     }
 
-    protected internal override void LateTick() => CheckVolume();
+    protected override void LateTick() => CheckVolume();
 
     private void ChangeMusic(AudioClip? audioClip, bool loop, bool setSourceLoop)
     {

@@ -168,7 +168,7 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
     {
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (_instance == null)
         {
@@ -204,7 +204,7 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
         ShowJoysticks();
     }
 
-    protected internal override void Tick()
+    protected override void Tick()
     {
         // Only a level that is the active scene counts: after the end of the game the state may still read InGame
         // with a mission set while the main screen is up.

@@ -9,7 +9,7 @@ public sealed class CheckPoint : Component
 {
     public bool gameSaved;
 
-    protected internal override void OnTriggerBegin(Collider other)
+    protected override void OnTriggerBegin(Collider other)
     {
         if (!other.SceneObject.CompareTag("Player") || gameSaved)
         {

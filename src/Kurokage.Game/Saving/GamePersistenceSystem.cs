@@ -77,7 +77,7 @@ public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFin
     {
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (_instance == null)
         {

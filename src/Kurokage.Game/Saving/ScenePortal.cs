@@ -41,7 +41,7 @@ public sealed class ScenePortal : Component
 
     public void Desactivate() => active = false;
 
-    protected internal override void OnTriggerBegin(Collider other)
+    protected override void OnTriggerBegin(Collider other)
     {
         if (active && other.SceneObject.CompareTag("Player") && GameManager.instance?.InGameState() == true
             && portalType == PortalType.NextLevelPortal)

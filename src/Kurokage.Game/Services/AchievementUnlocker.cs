@@ -18,7 +18,7 @@ public sealed class AchievementUnlocker : Component
 
     public AchievementId unlockAchievement;
 
-    protected internal override void OnTriggerBegin(Collider other)
+    protected override void OnTriggerBegin(Collider other)
     {
         if (!other.SceneObject.CompareTag("Player"))
         {

@@ -37,7 +37,7 @@ public sealed class PlayServicesController : Component
 
     public void ShowLeaderBoardUI() => Client.ShowLeaderboardUI();
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Client.Activate();
         SignIn();

@@ -65,7 +65,7 @@ public sealed class CanvasFade : Component
         }
     }
 
-    protected internal override void OnCreate() => canvasGroup ??= GetComponent<CanvasGroup>();
+    protected override void OnCreate() => canvasGroup ??= GetComponent<CanvasGroup>();
 
     private CanvasGroup? Group()
     {

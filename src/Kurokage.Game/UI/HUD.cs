@@ -88,7 +88,7 @@ public sealed class HUD : Component, ISceneStateReporter
     {
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         var manager = GameManager.instance;
         var debug = manager?.ButtonsDebugActivated() == true;

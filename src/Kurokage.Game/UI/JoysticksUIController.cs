@@ -38,7 +38,7 @@ public sealed class JoysticksUIController : Component
         EndClimbing();
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (_instance == null)
         {

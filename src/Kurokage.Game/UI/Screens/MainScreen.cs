@@ -60,7 +60,7 @@ public sealed class MainScreen : Component
 
     public void ExitGame() => World.Current.Quit();
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         PlayServicesController.instance?.SignIn();
         AudioManager.instance?.PlayMusic(music);
