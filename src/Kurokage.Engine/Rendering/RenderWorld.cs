@@ -72,7 +72,7 @@ public sealed class RenderWorld
             _keys[count++] = new DrawKey(renderer.SortingLayerIndex(SortingLayers), renderer.sortingOrder, renderer.Sequence, renderer);
         }
         var keys = _keys.AsSpan(0, count);
-        keys.Sort(default(DrawKeyComparer));
+        keys.Sort(DrawOrder);
         foreach (ref readonly var key in keys)
         {
             key.Renderer.EmitDraws(view, output);
@@ -210,19 +210,17 @@ public sealed class RenderWorld
 
     private readonly record struct DrawKey(int Layer, int Order, long Sequence, Renderer Renderer);
 
-    private readonly struct DrawKeyComparer : IComparer<DrawKey>
+    // A cached delegate: sorting with it allocates nothing, where a comparer object would be boxed per call.
+    private static readonly Comparison<DrawKey> DrawOrder = static (a, b) =>
     {
-        public int Compare(DrawKey a, DrawKey b)
+        if (a.Layer != b.Layer)
         {
-            if (a.Layer != b.Layer)
-            {
-                return a.Layer < b.Layer ? -1 : 1;
-            }
-            if (a.Order != b.Order)
-            {
-                return a.Order < b.Order ? -1 : 1;
-            }
-            return a.Sequence.CompareTo(b.Sequence);
+            return a.Layer < b.Layer ? -1 : 1;
         }
-    }
+        if (a.Order != b.Order)
+        {
+            return a.Order < b.Order ? -1 : 1;
+        }
+        return a.Sequence.CompareTo(b.Sequence);
+    };
 }
