@@ -74,7 +74,6 @@ public sealed class Animator : Component
 
     protected internal override void OnCreate()
     {
-        spriteRenderer ??= GetComponent<SpriteRenderer>();
         if (_current < 0 && !string.IsNullOrEmpty(defaultState))
         {
             Play(defaultState);
@@ -157,6 +156,7 @@ public sealed class Animator : Component
     private void ShowFrame()
     {
         var clip = CurrentState?.clip;
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
         if (clip is null || clip.Frames.Count == 0 || spriteRenderer is null)
         {
             return;

@@ -1,3 +1,4 @@
+using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Rendering.Particles;
 
 namespace Kurokage.Engine.Rendering;
@@ -13,6 +14,8 @@ namespace Kurokage.Engine.Rendering;
 /// </remarks>
 public sealed class RenderWorld
 {
+    private const int EffectsSeed = 0x6b6b;
+
     private readonly List<Renderer?> _renderers = [];
     private readonly List<Camera> _cameras = [];
     private DrawKey[] _keys = new DrawKey[256];
@@ -42,6 +45,9 @@ public sealed class RenderWorld
             return _cameras.Count > 0 ? _cameras[0] : null;
         }
     }
+
+    /// <summary>Random draws of particle emission, apart from the game's so effects never shift gameplay draws.</summary>
+    internal GameRandom EffectsRandom { get; } = new(EffectsSeed);
 
     /// <summary>How particles find colliders; none means particles fly through everything.</summary>
     internal IParticleCollisions? ParticleCollisions { get; set; }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
@@ -161,25 +160,5 @@ public class ParticleSystemTests
         public List<ParticleHit> Hits { get; } = [];
 
         protected internal override void OnParticleHit(ParticleHit hit) => Hits.Add(hit);
-    }
-
-    /// <summary>Stands in for the physics world: one endless floor along y = 0, on the ground object's layer.</summary>
-    private sealed class FloorAtZero(SceneObject ground) : IParticleCollisions
-    {
-        public bool Cast(
-            Vector2 origin,
-            Vector2 direction,
-            float distance,
-            int layerMask,
-            out Vector2 point,
-            out Vector2 normal,
-            [NotNullWhen(true)] out SceneObject? other)
-        {
-            var end = origin + (direction * distance);
-            point = new Vector2(origin.X, 0f);
-            normal = Vector2.UnitY;
-            other = ground;
-            return (layerMask & (1 << ground.Layer)) != 0 && origin.Y > 0f && end.Y <= 0f;
-        }
     }
 }

@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using Kurokage.Engine.Animation;
+using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
+using Kurokage.Engine.Rendering.Particles;
+using Kurokage.Engine.Tests.Animation;
 using Xunit.Abstractions;
 
 namespace Kurokage.Engine.Tests.Rendering;
@@ -50,6 +54,56 @@ public class RenderCostTests(ITestOutputHelper output)
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Steady_frames_of_animators_and_colliding_particles_allocate_nothing()
+    {
+        using var world = TestWorld.Create();
+        RenderFixtures.MainCamera();
+        var ground = new SceneObject("ground") { Layer = 8 };
+        world.Rendering.ParticleCollisions = new FloorAtZero(ground);
+        var walk = AnimatorFixtures.Clip("walk");
+        for (var i = 0; i < 50; i++)
+        {
+            var animator = AnimatorFixtures.Make(
+                "walker",
+                AnimatorFixtures.State("Walk", walk, 1f, new AnimatorEvent { frame = 2, method = "Step" }));
+            animator.SceneObject.AddComponent<PlaysEveryTick>().State = "Walk";
+            animator.SceneObject.AddComponent<EventCounter>();
+        }
+        var hits = new List<HitCounter>();
+        for (var i = 0; i < 10; i++)
+        {
+            var obj = new SceneObject("fountain");
+            obj.Transform.Position = new Vector3(i - 5f, 1f, 0f);
+            var system = obj.AddComponent<ParticleSystem>();
+            system.emissionRate = 60f;
+            system.direction = 90f;
+            system.spread = 90f;
+            system.gravity = new Vector2(0f, -20f);
+            system.collisionMask = 1 << 8;
+            system.sprite = RenderFixtures.Sprite(8, 8);
+            hits.Add(obj.AddComponent<HitCounter>());
+        }
+        var draws = new List<SpriteDraw>();
+        var camera = Camera.Main!;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            world.Step();
+            world.Rendering.BuildDrawList(camera, draws);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            world.Step();
+            world.Rendering.BuildDrawList(camera, draws);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(hits, counter => Assert.True(counter.Hits > 100));
+    }
+
     // Sprites slide across the view edge so visibility hooks fire every frame.
     private static void RunFrame(World world, Camera camera, SpriteRenderer[] sprites, List<SpriteDraw> draws, int frame)
     {
@@ -71,4 +125,18 @@ internal sealed class VisibilityCounter : Component
     protected internal override void OnBecameVisible() => Changes++;
 
     protected internal override void OnBecameInvisible() => Changes++;
+}
+
+internal sealed class EventCounter : Component
+{
+    public int Steps { get; private set; }
+
+    public void Step() => Steps++;
+}
+
+internal sealed class HitCounter : Component
+{
+    public int Hits { get; private set; }
+
+    protected internal override void OnParticleHit(ParticleHit hit) => Hits++;
 }
