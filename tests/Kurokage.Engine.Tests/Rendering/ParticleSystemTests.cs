@@ -39,8 +39,6 @@ public class ParticleSystemTests
         system.emissionRate = 30f;
         system.maxParticles = maxParticles;
         system.startLifetimeMin = system.startLifetimeMax = 5f;
-        system.Stop();
-        system.Play();
 
         world.StepFrames(60);
 
