@@ -144,8 +144,8 @@ public abstract class Collider : Component
         PlaceShapes();
         foreach (var fixture in _fixtures)
         {
-            Configure(fixture);
             body.Aether.Add(fixture);
+            Configure(fixture);
         }
         _inAether = true;
         body.ShapesChanged();
@@ -298,8 +298,8 @@ public abstract class Collider : Component
         }
         if (_inAether)
         {
-            Configure(fixture);
             Body!.Aether.Add(fixture);
+            Configure(fixture);
         }
         _writeCursor++;
     }
@@ -324,6 +324,7 @@ public abstract class Collider : Component
         physics.Contacts.EndDeferring();
     }
 
+    /// <summary>Applies trigger, material and layer filter to a fixture already on the body (Aether refilters through the body).</summary>
     private void Configure(Fixture fixture)
     {
         var material = sharedMaterial;

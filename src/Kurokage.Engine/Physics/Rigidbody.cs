@@ -187,8 +187,14 @@ public sealed class Rigidbody : Component
         }
         if (aether.FixedRotation != freezeRotation)
         {
+            // Aether zeroes the spin on any change; only freezing should.
+            var spin = aether.AngularVelocity;
             aether.FixedRotation = freezeRotation;
             RefreshMass();
+            if (!freezeRotation)
+            {
+                aether.AngularVelocity = spin;
+            }
         }
         if (mass != _appliedMass)
         {
