@@ -46,6 +46,7 @@ public class ColliderShapeTests
         world.StepFrames(60);
 
         Assert.Equal(new Bounds2D(new Vector2(-0.5f, -1.5f), new Vector2(0.5f, 1.5f)), Round(capsule.Bounds));
+        Assert.Equal(new Bounds2D(new Vector2(20, 0), new Vector2(22, 2)), ell.Bounds);
         Assert.Null(world.Physics.OverlapPoint(new Vector2(0.45f, 1.45f)));
         Assert.Same(capsule, world.Physics.OverlapPoint(new Vector2(0, 1.45f)));
         Assert.Equal(new Bounds2D(new Vector2(8.5f, -0.5f), new Vector2(11.5f, 0.5f)), Round(lying.Bounds));

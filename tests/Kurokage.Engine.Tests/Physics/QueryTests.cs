@@ -41,6 +41,7 @@ public class QueryTests
 
         Assert.False(world.Physics.Raycast(new Vector2(3, 5), -Vector2.UnitY, 3f, GroundMask).HasHit);
         Assert.False(world.Physics.Raycast(new Vector2(3, 5), Vector2.UnitY, 10f).HasHit);
+        Assert.Same(enemy.GetComponent<Collider>(), world.Physics.Raycast(new Vector2(-50, 0.5f), Vector2.UnitX, float.PositiveInfinity, EnemyMask).Collider);
     }
 
     [Fact]
