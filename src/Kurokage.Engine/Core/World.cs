@@ -32,6 +32,7 @@ public sealed class World : IDisposable
     private readonly List<Component> _startQueue = [];
     private readonly List<(SceneObject Target, double At)> _destroyQueue = [];
     private readonly List<SceneObject> _destroyNow = [];
+    private readonly List<Component> _componentDestroyQueue = [];
 
     public World(WorldOptions options)
     {
@@ -42,10 +43,10 @@ public sealed class World : IDisposable
         Routines = new RoutineScheduler(Time);
         Content = new ContentLibrary(options.ContentRoot);
         Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Input = new InputSystem(options.InputDevices);
         UI = new UiSystem(Input);
-        Rendering = new RenderWorld();
+        Rendering = new RenderWorld { ParticleCollisions = new PhysicsParticleCollisions(Physics) };
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
     }
 
@@ -180,6 +181,8 @@ public sealed class World : IDisposable
         _destroyQueue.Add((target, Time.Time + Math.Max(0f, delaySeconds)));
     }
 
+    internal void RequestDestroy(Component target) => _componentDestroyQueue.Add(target);
+
     /// <summary>Destroys an object and its children at once: deactivation hooks, then destroy hooks.</summary>
     internal void DestroyNow(SceneObject target)
     {
@@ -229,6 +232,11 @@ public sealed class World : IDisposable
 
     private void ApplyDestroys()
     {
+        for (var i = 0; i < _componentDestroyQueue.Count; i++)
+        {
+            _componentDestroyQueue[i].SceneObject.RemoveComponentNow(_componentDestroyQueue[i]);
+        }
+        _componentDestroyQueue.Clear();
         if (_destroyQueue.Count == 0)
         {
             return;
