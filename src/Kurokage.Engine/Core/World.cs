@@ -108,8 +108,12 @@ public sealed class World : IDisposable
         Scenes.ApplyPendingLoad();
     }
 
+    /// <summary>Ends the world: every object in it reads as destroyed afterwards (services cached in class fields
+    /// notice and rebuild in the next world), without running game hooks.</summary>
     public void Dispose()
     {
+        Scenes.ForgetEverything();
+        Routines.StopEverything();
         if (_current == this)
         {
             _current = null;
