@@ -33,7 +33,7 @@ public static class ArtGenerator
         PickUps.AddTo(actors);
         VehicleArt.AddTo(actors);
         BloodArt.AddTo(actors);
-        atlases.Add((AtlasPacker.Pack(actors, 2048, 4), PixelsPerUnit));
+        atlases.Add((AtlasPacker.Pack(actors, 4096, 4), PixelsPerUnit));
         var scenes = new List<Bitmap>();
         foreach (var theme in Missions.All)
         {
