@@ -75,7 +75,7 @@ internal static class Roster
             runs: true, scale: s, build: Bulky, extras: ["PushAttack", "FireAttack", "SummonEnemies"]);
         yield return Creature("MecaSpiderBoss", 160, 96, Palette.Red, SpiderArt.Draw, scale: 2.8,
             extras: [("Presentation", 8, 12, false), ("Push", 6, 12, true), ("Walk", 6, 10, true)]);
-        yield return Creature("AbominationBoss", 128, 112, Palette.Toxic, AbominationArt.Draw, scale: 1.5,
+        yield return Creature("AbominationBoss", 144, 128, Palette.Toxic, AbominationArt.Draw, scale: 1.8,
             extras: [("Stomp", 6, 10, false), ("ShootBomb", 5, 10, false), ("ShootPlayerChaser", 5, 10, false)], aliases: ["Chase"]);
         yield return Creature("AlienFinalBoss", 112, 128, Palette.Magenta, AlienArt.Draw, scale: 1.3,
             extras: [("CircularBulletRain", 6, 10, false), ("LaunchFireWave", 5, 10, false), ("ThrowSpikes", 5, 10, false)]);
