@@ -19,7 +19,7 @@ public static class ArtGenerator
     {
         Directory.CreateDirectory(outputDir);
         var atlases = new List<(PackedAtlas Atlas, int Ppu)>();
-        var actors = new AtlasContent("Actors");
+        var actors = new AtlasContent("Actors", "characters, effects, props");
         CharacterRenderer.Render(NinjaArt.Create("Ninja", Palette.Red), actors);
         CharacterRenderer.Render(NinjaArt.DeadBody(Palette.Red), actors);
         CharacterRenderer.Render(NinjaArt.Create("Veskar", Palette.Purple), actors);

@@ -102,7 +102,6 @@ internal sealed class Humanoid(HumanoidBuild build, Costume costume)
     private Joints Solve(Pose p)
     {
         var b = Build;
-        static Vec Dir(double a) => new(DMath.Sin(a), -DMath.Cos(a));
         static Vec Up(double a) => new(DMath.Sin(a), DMath.Cos(a));
         static Vec Along(double a) => new(DMath.Cos(a), DMath.Sin(a));
         var hip = new Vec(p.X, b.Thigh + b.Shin + b.LegRadius + p.Y);
@@ -190,13 +189,13 @@ internal sealed class Humanoid(HumanoidBuild build, Costume costume)
         var root = j.Shoulder + j.Up(-90) * 1.5;
         var flap = DMath.Sin(p.WindPhase) * 38;
         var span = 20.0 * (side < 0 ? 0.85 : 1);
-        static Vec Dir(double a) => new(DMath.Cos(a), DMath.Sin(a));
+        static Vec Polar(double a) => new(DMath.Cos(a), DMath.Sin(a));
         var a = 172 + flap + (side < 0 ? -16 : 0);
-        var elbow = root + Dir(a - 20) * (span * 0.45);
-        var tip = root + Dir(a) * span;
-        var f1 = root + Dir(a - 38) * (span * 0.8);
-        var f2 = root + Dir(a - 70) * (span * 0.6);
-        var low = root + Dir(a - 100) * (span * 0.35);
+        var elbow = root + Polar(a - 20) * (span * 0.45);
+        var tip = root + Polar(a) * span;
+        var f1 = root + Polar(a - 38) * (span * 0.8);
+        var f2 = root + Polar(a - 70) * (span * 0.6);
+        var low = root + Polar(a - 100) * (span * 0.35);
         var m = side < 0 ? Material.BodyBack : Material.Body;
         Vec Scallop(Vec x, Vec y) => (x + y) * 0.5 + (root - (x + y) * 0.5) * 0.22;
         var s1 = Scallop(tip, f1);
@@ -401,17 +400,6 @@ internal sealed class Humanoid(HumanoidBuild build, Costume costume)
                     s.Capsule(bottom.X, bottom.Y, top.X, top.Y, 0.9, Material.Body);
                     s.Circle(top.X, top.Y, 2.0, Material.Accent);
                     s.Dot(top.X - 0.5, top.Y + 0.5, Material.Glow);
-                    break;
-                }
-            case WeaponKind.Spear:
-                {
-                    var d = Dir(p.Weapon);
-                    var tip = hand + d * 14;
-                    var butt = hand - d * 9;
-                    s.Capsule(butt.X, butt.Y, tip.X, tip.Y, 0.8, Material.Body);
-                    var n = new Vec(-d.Y, d.X);
-                    var point = tip + d * 4;
-                    s.Polygon([tip.X + n.X * 1.6, tip.Y + n.Y * 1.6, point.X, point.Y, tip.X - n.X * 1.6, tip.Y - n.Y * 1.6], Material.Blade);
                     break;
                 }
         }

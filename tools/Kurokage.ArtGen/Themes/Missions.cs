@@ -211,6 +211,10 @@ internal static class Missions
             (s, r) =>
             {
                 Ridge(s, 120, 140, 4, 71, 0.6);
+                for (var x = 10.0; x < W; x += r.Real(14, 40))
+                {
+                    Pine(s, x, 110, r.Real(22, 40));
+                }
                 s.Rect(180, 180, 460, 230, Material.Body);
                 Battlement(s, 180, 460, 230, 6);
                 for (var k = 0; k < 4; k++)
