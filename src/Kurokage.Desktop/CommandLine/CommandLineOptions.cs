@@ -28,6 +28,12 @@ internal sealed record CommandLineOptions
     /// <summary>Scenes named after --bench; empty means every scene.</summary>
     public IReadOnlyList<string> BenchScenes { get; init; } = [];
 
+    /// <summary>Draw as fast as possible instead of once per display refresh (measuring frame rates).</summary>
+    public bool NoVSync { get; init; }
+
+    /// <summary>Log the time to the first frame, the frame rate and resident memory (measuring start-up).</summary>
+    public bool Timing { get; init; }
+
     /// <summary>The platform the game is told it runs on; null is the real one.</summary>
     public RuntimePlatform? Platform { get; init; }
 }

@@ -20,6 +20,8 @@ internal static class CommandLineParser
           --seed N            seed of the game's random numbers
           --bench [SCENE...]  time every frame of each scene (default: every level) headless
           --platform NAME     pretend to run on Android or PC
+          --no-vsync          draw as fast as possible
+          --timing            log the time to the first frame, frame rate and memory
           --help              show this text
 
           save dump           print the save slot as JSON
@@ -39,6 +41,12 @@ internal static class CommandLineParser
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--no-vsync":
+                    options = options with { NoVSync = true };
+                    break;
+                case "--timing":
+                    options = options with { Timing = true };
                     break;
                 case "--scene":
                     options = options with { Scene = Value(args, ref i, ref error) };

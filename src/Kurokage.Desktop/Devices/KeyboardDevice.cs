@@ -17,10 +17,12 @@ internal sealed class KeyboardDevice : IInputDevice
             return;
         }
         var keyboard = Keyboard.GetState();
+        // Alt+Enter belongs to the window (fullscreen), not to a menu's Enter.
+        var windowShortcut = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
         var map = KeyMap.ToXna;
         for (var i = 1; i < map.Count; i++)
         {
-            if (keyboard.IsKeyDown(map[i]))
+            if (keyboard.IsKeyDown(map[i]) && !(windowShortcut && (Key)i == Key.Enter))
             {
                 state.Press((Key)i);
             }

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Kurokage.Desktop.Devices;
+using Kurokage.Desktop.Drawing;
+using Kurokage.Engine;
+using Kurokage.Engine.Diagnostics;
+using Kurokage.Engine.Rendering;
+using Kurokage.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Kurokage.Desktop.Window;
+
+/// <summary>
+/// The game window: simulates the world at a fixed 60 Hz and draws as often as the display allows. F11 or
+/// Alt+Enter toggles fullscreen.
+/// </summary>
+internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly World _world;
+    private readonly WindowStatus _status;
+    private readonly WindowRunSettings _settings;
+    private readonly FixedStepClock _clock;
+    private readonly List<SpriteDraw> _sprites = new(4096);
+    private readonly List<UiDraw> _ui = new(256);
+    private readonly Stopwatch _running = new();
+    private FrameComposer? _composer;
+    private UiFont? _font;
+    private KeyboardState _previousKeys;
+    private long _framesSimulated;
+    private long _framesDrawn;
+    private bool _finished;
+
+    public KurokageGame(World world, WindowStatus status, WindowRunSettings settings)
+    {
+        _world = world;
+        _status = status;
+        _settings = settings;
+        _clock = new FixedStepClock(world.Time.FrameTime);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Letterbox.ReferenceWidth,
+            PreferredBackBufferHeight = Letterbox.ReferenceHeight,
+            SynchronizeWithVerticalRetrace = settings.VSync,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Kurokage";
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>0 when the run ended as asked; 1 when the screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _font = UiFont.Load(_settings.ContentRoot);
+        _composer = new FrameComposer(GraphicsDevice, _settings.ContentRoot, _font);
+    }
+
+    protected override void UnloadContent()
+    {
+        _composer?.Dispose();
+        _font?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        _status.IsFocused = IsActive;
+        _status.Letterbox = Letterbox.For(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        HandleWindowKeys();
+        if (_finished)
+        {
+            return;
+        }
+        var steps = _clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        for (var i = 0; i < steps; i++)
+        {
+            _world.Step();
+            _framesSimulated++;
+            if (_world.QuitRequested)
+            {
+                Exit();
+                return;
+            }
+            if (_framesSimulated == _settings.FrameLimit)
+            {
+                // The frame drawn next is the last one: it is the screenshot.
+                _finished = true;
+                break;
+            }
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var camera = BuildDrawLists();
+        _composer!.Draw(_sprites, camera, _ui, target: null);
+        _framesDrawn++;
+        if (_framesDrawn == 1)
+        {
+            _running.Start();
+            if (_settings.Timing)
+            {
+                var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                EngineConsole.Log($"First frame {sinceLaunch.TotalMilliseconds:0} ms after launch");
+            }
+        }
+        if (_finished)
+        {
+            Finish(camera);
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (_settings.Timing)
+        {
+            var seconds = _running.Elapsed.TotalSeconds;
+            var memory = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
+            EngineConsole.Log($"Drew {_framesDrawn} frames in {seconds:0.00} s ({_framesDrawn / Math.Max(seconds, 1e-9):0} fps), simulated {_framesSimulated}; resident {memory:0} MB");
+        }
+        base.OnExiting(sender, args);
+    }
+
+    private void Finish(CameraView? camera)
+    {
+        if (_settings.ScreenshotFile is { } path)
+        {
+            try
+            {
+                _composer!.SaveScreenshot(path, _sprites, camera, _ui);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                EngineConsole.Log($"Screenshot {path} could not be written: {error.Message}");
+                ExitCode = 1;
+            }
+        }
+        Exit();
+    }
+
+    /// <summary>Fills both draw lists for this frame; null when no camera looks at the world.</summary>
+    private CameraView? BuildDrawLists()
+    {
+        _sprites.Clear();
+        _ui.Clear();
+        return null;
+    }
+
+    private void HandleWindowKeys()
+    {
+        var keys = Keyboard.GetState();
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        var toggle = WentDown(keys, Keys.F11) || (alt && WentDown(keys, Keys.Enter));
+        _previousKeys = keys;
+        if (toggle && IsActive)
+        {
+            _graphics.ToggleFullScreen();
+        }
+    }
+
+    private bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
+}
