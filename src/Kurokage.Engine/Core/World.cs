@@ -111,11 +111,15 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs one hook, logging instead of crashing when game code throws.</summary>
-    internal static void Invoke(Component component, Action<Component> hook)
+    internal static void Invoke(Component component, Action<Component> hook) =>
+        Invoke(component, hook, static (c, h) => h(c));
+
+    /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
+    internal static void Invoke<T>(Component component, T argument, Action<Component, T> hook)
     {
         try
         {
-            hook(component);
+            hook(component, argument);
         }
         catch (Exception error)
         {
