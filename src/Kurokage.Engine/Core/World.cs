@@ -43,7 +43,7 @@ public sealed class World : IDisposable
             TypeRegistry.For(options.ComponentAssemblies ?? TypeRegistry.DefaultAssemblies()),
             options.StrictContent);
         Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Input = new InputSystem(options.InputDevices);
         Rendering = new RenderWorld();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
@@ -116,6 +116,10 @@ public sealed class World : IDisposable
     /// <summary>Runs one hook, logging instead of crashing when game code throws.</summary>
     internal static void Invoke(Component component, Action<Component> hook) =>
         Invoke(component, hook, static (c, h) => h(c));
+
+    /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
+    internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument) =>
+        Invoke(component, argument, hook);
 
     /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
     internal static void Invoke<T>(Component component, T argument, Action<Component, T> hook)
