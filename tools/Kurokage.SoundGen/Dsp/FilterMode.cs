@@ -1,0 +1,9 @@
+namespace Kurokage.SoundGen.Dsp;
+
+public enum FilterMode
+{
+    None,
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,11 @@
+namespace Kurokage.SoundGen.Dsp;
+
+public enum Waveform
+{
+    None,
+    Square,
+    Triangle,
+    Saw,
+    Sine,
+    Noise,
+}
