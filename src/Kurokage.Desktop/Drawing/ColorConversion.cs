@@ -11,8 +11,8 @@ internal static class ColorConversion
 {
     public static Color Premultiplied(ColorRgba color)
     {
-        var a = Math.Clamp(color.A, 0f, 1f);
-        return new Color(Math.Clamp(color.R, 0f, 1f) * a, Math.Clamp(color.G, 0f, 1f) * a, Math.Clamp(color.B, 0f, 1f) * a, a);
+        var a = Unit(color.A);
+        return new Color(Byte(Unit(color.R) * a), Byte(Unit(color.G) * a), Byte(Unit(color.B) * a), Byte(a));
     }
 
     public static Color Additive(ColorRgba color)
@@ -22,5 +22,9 @@ internal static class ColorConversion
         return covering;
     }
 
-    public static Color Opaque(ColorRgba color) => new(Math.Clamp(color.R, 0f, 1f), Math.Clamp(color.G, 0f, 1f), Math.Clamp(color.B, 0f, 1f));
+    public static Color Opaque(ColorRgba color) => new(Byte(Unit(color.R)), Byte(Unit(color.G)), Byte(Unit(color.B)), (byte)255);
+
+    private static float Unit(float value) => Math.Clamp(value, 0f, 1f);
+
+    private static byte Byte(float unit) => (byte)MathF.Round(unit * 255f);
 }

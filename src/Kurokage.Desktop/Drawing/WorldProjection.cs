@@ -30,7 +30,7 @@ internal readonly struct WorldProjection
         ((world.X - _camera.X) * PixelsPerUnit) + (Letterbox.CanvasWidth / 2f),
         (Letterbox.CanvasHeight / 2f) - ((world.Y - _camera.Y) * PixelsPerUnit));
 
-    /// <summary>Where and how to draw <paramref name="draw"/>; false when it is empty or entirely off the canvas.</summary>
+    /// <summary>Where and how to draw <paramref name="draw"/> (the draw list holds only what the camera sees); false when it is empty.</summary>
     public bool TryPlace(in SpriteDraw draw, out SpritePlacement placement)
     {
         placement = default;
@@ -58,22 +58,7 @@ internal readonly struct WorldProjection
         if (rotation == 0f)
         {
             var topLeft = new Vector2(MathF.Round(position.X - (origin.X * scale.X)), MathF.Round(position.Y - (origin.Y * scale.Y)));
-            var size = new Vector2(sprite.Width * scale.X, sprite.Height * scale.Y);
-            if (topLeft.X >= Letterbox.CanvasWidth || topLeft.Y >= Letterbox.CanvasHeight || topLeft.X + size.X <= 0f || topLeft.Y + size.Y <= 0f)
-            {
-                return false;
-            }
             position = topLeft + (origin * scale);
-        }
-        else
-        {
-            var reach = new Vector2(
-                MathF.Max(MathF.Abs(origin.X), MathF.Abs(sprite.Width - origin.X)) * scale.X,
-                MathF.Max(MathF.Abs(origin.Y), MathF.Abs(sprite.Height - origin.Y)) * scale.Y).Length();
-            if (position.X - reach >= Letterbox.CanvasWidth || position.Y - reach >= Letterbox.CanvasHeight || position.X + reach <= 0f || position.Y + reach <= 0f)
-            {
-                return false;
-            }
         }
         placement = new SpritePlacement
         {

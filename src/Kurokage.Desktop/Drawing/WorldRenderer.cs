@@ -6,8 +6,8 @@ namespace Kurokage.Desktop.Drawing;
 
 /// <summary>
 /// Draws the world draw list onto the pixel canvas in one SpriteBatch pass, in list order. Consecutive sprites of one
-/// atlas batch together; additive sprites and hit flashes use zero-alpha premultiplied tints, so they never break
-/// the batch with a blend state change.
+/// atlas batch together; additive sprites use zero-alpha premultiplied tints, so they never break the batch with a
+/// blend state change. A hit flash is the sprite's white silhouette drawn over it in the flash colour.
 /// </summary>
 internal sealed class WorldRenderer
 {
@@ -42,9 +42,9 @@ internal sealed class WorldRenderer
             DrawSprite(texture, placement, draw.TextureOffset, tint);
             if (draw.FlashAmount > 0f)
             {
-                var flash = draw.FlashColor;
-                var amount = Math.Clamp(draw.FlashAmount, 0f, 1f);
-                DrawSprite(texture, placement, draw.TextureOffset, ColorConversion.Additive(new ColorRgba(flash.R * amount, flash.G * amount, flash.B * amount, flash.A * draw.Color.A)));
+                // Over the sprite, its silhouette in the flash colour, as opaque as the flash is strong.
+                var opacity = Math.Clamp(draw.FlashAmount, 0f, 1f) * draw.FlashColor.A * draw.Color.A;
+                DrawSprite(_textures.Silhouette(texture), placement, draw.TextureOffset, ColorConversion.Premultiplied(draw.FlashColor.WithAlpha(opacity)));
             }
         }
         _batch.End();

@@ -162,6 +162,7 @@ internal sealed class HostRunner
         return scenes;
     }
 
+    /// <summary>A world over <paramref name="content"/> whose content may name the game's components.</summary>
     private World CreateWorld(CommandLineOptions options, string content, IReadOnlyList<IInputDevice> devices, IAudioBackend? audio, int seed) => new(new WorldOptions
     {
         ContentRoot = content,
@@ -170,6 +171,7 @@ internal sealed class HostRunner
         SceneSource = _scenes,
         InputDevices = devices,
         AudioBackend = audio,
+        ComponentAssemblies = [typeof(SaveDump).Assembly],
     });
 
     /// <summary>

@@ -146,9 +146,16 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     /// <summary>Fills both draw lists for this frame; null when no camera looks at the world.</summary>
     private CameraView? BuildDrawLists()
     {
-        _sprites.Clear();
         _ui.Clear();
-        return null;
+        var camera = _world.Rendering.MainCamera;
+        if (camera is null)
+        {
+            _sprites.Clear();
+            return null;
+        }
+        _world.Rendering.BuildDrawList(camera, _sprites);
+        var position = camera.Transform.Position;
+        return new CameraView(new System.Numerics.Vector2(position.X, position.Y), camera.orthographicSize, camera.backgroundColor);
     }
 
     private void HandleWindowKeys()

@@ -1,0 +1,45 @@
+using Kurokage.Desktop.Hosting;
+using StbImageSharp;
+
+namespace Kurokage.Desktop.Tests.Window;
+
+public class ScreenshotTests
+{
+    [DisplayFact]
+    public void A_windowed_run_saves_its_last_frame_composed_at_window_size()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"kurokage-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            var runner = new HostRunner(TextWriter.Null, TextWriter.Null, FixtureScenes.ContentRoot, new FixtureScenes());
+            var code = runner.Run(["--scene", FixtureScenes.Tiny, "--frames", "5", "--screenshot", path]);
+
+            Assert.Equal(0, code);
+            var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            // 1280×720 is the 640×360 canvas at 2×: no bars, the camera's background at the top, tiles at the bottom.
+            Assert.Equal((41, 31, 71), Pixel(image, 10, 10));
+            Assert.Equal((40, 160, 120), Pixel(image, 4, 660));
+            // The flashing block (0.8 of white over near-black) at its centre.
+            Assert.Equal((210, 210, 212), Pixel(image, 640, 648), new ToleranceComparer(6));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        var i = ((y * image.Width) + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private sealed class ToleranceComparer(int tolerance) : IEqualityComparer<(int R, int G, int B)>
+    {
+        public bool Equals((int R, int G, int B) x, (int R, int G, int B) y) =>
+            Math.Abs(x.R - y.R) <= tolerance && Math.Abs(x.G - y.G) <= tolerance && Math.Abs(x.B - y.B) <= tolerance;
+
+        public int GetHashCode((int R, int G, int B) obj) => 0;
+    }
+}
