@@ -2,13 +2,15 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Rendering;
 using Kurokage.Engine.Scenes;
+using Kurokage.Engine.UI;
 
 namespace Kurokage.Desktop.Tests;
 
 /// <summary>
 /// A small scene built by code over TestData/content/Sprites/Fixture.png (64×32: a 16×16 block with a white mark
 /// in its top-left corner at 0,0; a 32×32 checker tile at 16,0; a 16×16 soft blue glow at 48,0). It shows every way
-/// the host draws a sprite: tiles, a mirrored, a rotated, a flashing and a scrolled one, and an additive glow.
+/// the host draws a sprite: tiles, a mirrored, a rotated, a flashing and a scrolled one, and an additive glow; and
+/// a UI canvas with a translucent panel, a title on it and the block as an icon.
 /// </summary>
 internal sealed class FixtureScenes : ISceneSource
 {
@@ -43,6 +45,23 @@ internal sealed class FixtureScenes : ISceneSource
         var glow = Place(Glow, new Vector3(-6f, -3f, 0f));
         glow.blend = BlendMode.Additive;
         glow.sortingOrder = 1;
+        var canvas = new SceneObject("HUD").AddComponent<Canvas>();
+        var panel = Element(canvas, "Panel", new Vector2(40f, 40f), new Vector2(400f, 80f)).SceneObject.AddComponent<UiImage>();
+        panel.color = new ColorRgba(0f, 0f, 0f, 0.5f);
+        var title = Element(panel, "Title", Vector2.Zero, new Vector2(400f, 80f)).SceneObject.AddComponent<UiText>();
+        (title.text, title.fontSize, title.alignment) = ("Kurokage", 48f, TextAlignment.Center);
+        Element(canvas, "Icon", new Vector2(1176f, 40f), new Vector2(64f, 64f)).SceneObject.AddComponent<UiImage>().sprite = Block;
+    }
+
+    /// <summary>A UI element placed by its top-left corner from its parent's top-left corner.</summary>
+    private static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size)
+    {
+        var element = new SceneObject(name);
+        element.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        var rect = element.AddComponent<RectTransform>();
+        (rect.anchorMin, rect.anchorMax, rect.pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        (rect.anchoredPosition, rect.sizeDelta) = (position, size);
+        return rect;
     }
 
     private static SpriteRenderer Place(Sprite sprite, Vector3 position)

@@ -18,7 +18,7 @@ internal sealed class FrameComposer : IDisposable
     private readonly UiRenderer _ui;
     private readonly RenderTarget2D _canvas;
 
-    public FrameComposer(GraphicsDevice device, string contentRoot, UiFont font)
+    public FrameComposer(GraphicsDevice device, string contentRoot, UiFont? font)
     {
         _device = device;
         _batch = new SpriteBatch(device);

@@ -8,17 +8,18 @@ namespace Kurokage.Desktop.Drawing;
 
 /// <summary>
 /// The UI's typeface, rasterised at run time at the exact window size of each text so it stays crisp at any scale.
-/// Without the font file, text is measured as empty and not drawn (one console line says so).
+/// Measuring needs no GPU, so headless runs lay text out exactly as the window does.
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
     public const string FileName = "DejaVuSans.ttf";
 
-    private readonly FontSystem? _fonts;
+    private readonly FontSystem _fonts;
 
-    private UiFont(FontSystem? fonts) => _fonts = fonts;
+    private UiFont(FontSystem fonts) => _fonts = fonts;
 
-    public static UiFont Load(string contentRoot)
+    /// <summary>The font of content/Fonts; null, after one console line, when it cannot be read (text is then not drawn).</summary>
+    public static UiFont? Load(string contentRoot)
     {
         var path = Path.Combine(contentRoot, "Fonts", FileName);
         try
@@ -30,14 +31,14 @@ internal sealed class UiFont : IDisposable
         catch (Exception error)
         {
             EngineConsole.Log($"Font {path} could not be loaded ({error.Message}); text is not drawn");
-            return new UiFont(null);
+            return null;
         }
     }
 
     /// <summary>Size of <paramref name="text"/> at <paramref name="fontSize"/> pixels, in those same pixels.</summary>
     public NumericsVector2 Measure(string text, float fontSize)
     {
-        if (_fonts is null || text.Length == 0 || fontSize <= 0f)
+        if (text.Length == 0 || fontSize <= 0f)
         {
             return NumericsVector2.Zero;
         }
@@ -47,15 +48,15 @@ internal sealed class UiFont : IDisposable
 
     public void Draw(SpriteBatch batch, string text, Vector2 position, float fontSize, Color color)
     {
-        if (_fonts is null || text.Length == 0 || fontSize <= 0f)
+        if (text.Length == 0 || fontSize <= 0f)
         {
             return;
         }
         Font(fontSize).DrawText(batch, text, position, color);
     }
 
-    public void Dispose() => _fonts?.Dispose();
+    public void Dispose() => _fonts.Dispose();
 
     // Whole pixel sizes keep the glyph cache to a handful of sizes as windows are resized.
-    private DynamicSpriteFont Font(float fontSize) => _fonts!.GetFont(MathF.Max(1f, MathF.Round(fontSize)));
+    private DynamicSpriteFont Font(float fontSize) => _fonts.GetFont(MathF.Max(1f, MathF.Round(fontSize)));
 }

@@ -12,10 +12,10 @@ internal sealed class UiRenderer : IDisposable
 {
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
-    private readonly UiFont _font;
+    private readonly UiFont? _font;
     private readonly Texture2D _white;
 
-    public UiRenderer(SpriteBatch batch, TextureCache textures, UiFont font)
+    public UiRenderer(SpriteBatch batch, TextureCache textures, UiFont? font)
     {
         _batch = batch;
         _textures = textures;
@@ -75,7 +75,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Text is aligned across its rectangle as the item says and centred down it.</summary>
     private void DrawText(in UiDraw item, Vector2 position, Vector2 size, float scale, Color color)
     {
-        if (string.IsNullOrEmpty(item.Text))
+        if (_font is null || string.IsNullOrEmpty(item.Text))
         {
             return;
         }

@@ -1,6 +1,7 @@
 using Kurokage.Desktop.Audio;
 using Kurokage.Desktop.CommandLine;
 using Kurokage.Desktop.Devices;
+using Kurokage.Desktop.Drawing;
 using Kurokage.Desktop.Window;
 using Kurokage.Engine;
 using Kurokage.Engine.Audio;
@@ -82,7 +83,8 @@ internal sealed class HostRunner
 
     private int RunHeadless(CommandLineOptions options, string content)
     {
-        using var world = CreateWorld(options, content, [], audio: null, seed: options.Seed ?? 1);
+        using var font = UiFont.Load(content);
+        using var world = CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1);
         using var session = StartScene(world, options);
         if (session is null)
         {
@@ -104,7 +106,8 @@ internal sealed class HostRunner
         var status = new WindowStatus();
         var actsAsFinger = options.Platform == RuntimePlatform.Android;
         IInputDevice[] devices = [new KeyboardDevice(status), new GamepadDevice(status), new PointerDevice(status, actsAsFinger)];
-        using var world = CreateWorld(options, content, devices, new DeviceAudioBackend(), seed: options.Seed ?? Environment.TickCount);
+        using var font = UiFont.Load(content);
+        using var world = CreateWorld(options, content, font, devices, new DeviceAudioBackend(), seed: options.Seed ?? Environment.TickCount);
         using var session = StartScene(world, options);
         if (session is null)
         {
@@ -113,7 +116,7 @@ internal sealed class HostRunner
         var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
         try
         {
-            using var game = new KurokageGame(world, status, settings);
+            using var game = new KurokageGame(world, font, status, settings);
             game.Run();
             return game.ExitCode;
         }
@@ -128,7 +131,7 @@ internal sealed class HostRunner
     private int Bench(CommandLineOptions options, string content)
     {
         var scenes = options.BenchScenes.Count > 0 ? options.BenchScenes : EveryLevel(content);
-        using (var probe = CreateWorld(options, content, [], audio: null, seed: 1))
+        using (var probe = CreateWorld(options, content, font: null, [], audio: null, seed: 1))
         {
             foreach (var scene in scenes)
             {
@@ -138,7 +141,8 @@ internal sealed class HostRunner
                 }
             }
         }
-        BenchRunner.Run(scenes, () => CreateWorld(options, content, [], audio: null, seed: options.Seed ?? 1), _output);
+        using var font = UiFont.Load(content);
+        BenchRunner.Run(scenes, () => CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1), _output);
         return 0;
     }
 
@@ -162,17 +166,25 @@ internal sealed class HostRunner
         return scenes;
     }
 
-    /// <summary>A world over <paramref name="content"/> whose content may name the game's components.</summary>
-    private World CreateWorld(CommandLineOptions options, string content, IReadOnlyList<IInputDevice> devices, IAudioBackend? audio, int seed) => new(new WorldOptions
+    /// <summary>A world over <paramref name="content"/> whose content may name the game's components, measuring text with <paramref name="font"/>.</summary>
+    private World CreateWorld(CommandLineOptions options, string content, UiFont? font, IReadOnlyList<IInputDevice> devices, IAudioBackend? audio, int seed)
     {
-        ContentRoot = content,
-        Seed = seed,
-        Platform = options.Platform ?? RuntimePlatformDetector.Current,
-        SceneSource = _scenes,
-        InputDevices = devices,
-        AudioBackend = audio,
-        ComponentAssemblies = [typeof(SaveDump).Assembly],
-    });
+        var world = new World(new WorldOptions
+        {
+            ContentRoot = content,
+            Seed = seed,
+            Platform = options.Platform ?? RuntimePlatformDetector.Current,
+            SceneSource = _scenes,
+            InputDevices = devices,
+            AudioBackend = audio,
+            ComponentAssemblies = [typeof(SaveDump).Assembly],
+        });
+        if (font is not null)
+        {
+            world.UI.TextMeasurer = font.Measure;
+        }
+        return world;
+    }
 
     /// <summary>
     /// Loads the first scene with the scripted input and recorder the options ask for; null (after saying why) when

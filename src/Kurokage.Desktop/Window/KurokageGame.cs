@@ -24,16 +24,18 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private readonly List<SpriteDraw> _sprites = new(4096);
     private readonly List<UiDraw> _ui = new(256);
     private readonly Stopwatch _running = new();
+    private readonly UiFont? _font;
     private FrameComposer? _composer;
-    private UiFont? _font;
     private KeyboardState _previousKeys;
     private long _framesSimulated;
     private long _framesDrawn;
     private bool _finished;
 
-    public KurokageGame(World world, WindowStatus status, WindowRunSettings settings)
+    /// <param name="font">The UI font, already measuring the world's text; null draws no text.</param>
+    public KurokageGame(World world, UiFont? font, WindowStatus status, WindowRunSettings settings)
     {
         _world = world;
+        _font = font;
         _status = status;
         _settings = settings;
         _clock = new FixedStepClock(world.Time.FrameTime);
@@ -56,15 +58,10 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _font = UiFont.Load(_settings.ContentRoot);
         _composer = new FrameComposer(GraphicsDevice, _settings.ContentRoot, _font);
     }
 
-    protected override void UnloadContent()
-    {
-        _composer?.Dispose();
-        _font?.Dispose();
-    }
+    protected override void UnloadContent() => _composer?.Dispose();
 
     protected override void Update(GameTime gameTime)
     {
@@ -146,7 +143,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     /// <summary>Fills both draw lists for this frame; null when no camera looks at the world.</summary>
     private CameraView? BuildDrawLists()
     {
-        _ui.Clear();
+        _world.UI.BuildDrawList(_ui);
         var camera = _world.Rendering.MainCamera;
         if (camera is null)
         {

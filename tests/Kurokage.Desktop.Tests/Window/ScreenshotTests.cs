@@ -22,11 +22,27 @@ public class ScreenshotTests
             Assert.Equal((40, 160, 120), Pixel(image, 4, 660));
             // The flashing block (0.8 of white over near-black) at its centre.
             Assert.Equal((210, 210, 212), Pixel(image, 640, 648), new ToleranceComparer(6));
+            // The UI at window resolution: a half-transparent black panel with white text on it.
+            Assert.Equal((20, 15, 35), Pixel(image, 50, 50), new ToleranceComparer(1));
+            Assert.InRange(CountWhite(image, 40, 40, 400, 80), 500, 400 * 80 / 4);
         }
         finally
         {
             File.Delete(path);
         }
+    }
+
+    private static int CountWhite(ImageResult image, int left, int top, int width, int height)
+    {
+        var count = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                count += Pixel(image, x, y) is { R: > 200, G: > 200, B: > 200 } ? 1 : 0;
+            }
+        }
+        return count;
     }
 
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
