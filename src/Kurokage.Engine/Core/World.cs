@@ -43,7 +43,7 @@ public sealed class World : IDisposable
             TypeRegistry.For(options.ComponentAssemblies ?? TypeRegistry.DefaultAssemblies()),
             options.StrictContent);
         Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Input = new InputSystem(options.InputDevices);
         Rendering = new RenderWorld();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
@@ -114,11 +114,15 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs one hook, logging instead of crashing when game code throws.</summary>
-    internal static void Invoke(Component component, Action<Component> hook)
+    internal static void Invoke(Component component, Action<Component> hook) =>
+        Invoke(component, static (c, h) => h(c), hook);
+
+    /// <summary>Runs one hook with an argument (pass a static lambda: no closure is allocated).</summary>
+    internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument)
     {
         try
         {
-            hook(component);
+            hook(component, argument);
         }
         catch (Exception error)
         {
