@@ -115,10 +115,14 @@ public sealed class World : IDisposable
 
     /// <summary>Runs one hook, logging instead of crashing when game code throws.</summary>
     internal static void Invoke(Component component, Action<Component> hook) =>
-        Invoke(component, static (c, h) => h(c), hook);
+        Invoke(component, hook, static (c, h) => h(c));
 
-    /// <summary>Runs one hook with an argument (pass a static lambda: no closure is allocated).</summary>
-    internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument)
+    /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
+    internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument) =>
+        Invoke(component, argument, hook);
+
+    /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
+    internal static void Invoke<T>(Component component, T argument, Action<Component, T> hook)
     {
         try
         {
