@@ -77,7 +77,9 @@ public abstract class Collider : Component
                 for (var child = 0; child < fixture.Shape.ChildCount; child++)
                 {
                     fixture.Shape.ComputeAABB(out var box, ref xf, child);
-                    var part = new Bounds2D(box.LowerBound.ToNumerics(), box.UpperBound.ToNumerics());
+                    // Polygons and chains carry Aether's collision skin in their radius; the outline is without it.
+                    var skin = fixture.Shape is CircleShape ? 0f : fixture.Shape.Radius;
+                    var part = new Bounds2D(box.LowerBound.ToNumerics() + new Vector2(skin), box.UpperBound.ToNumerics() - new Vector2(skin));
                     bounds = first ? part : bounds.Union(part);
                     first = false;
                 }

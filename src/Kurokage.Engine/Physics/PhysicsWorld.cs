@@ -129,7 +129,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var body in _bodies)
         {
-            body.PreStep();
+            body.PreStep(frameTime);
         }
         _aether.Step(frameTime);
         _sensorPass.Run();

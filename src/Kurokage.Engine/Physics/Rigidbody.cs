@@ -183,6 +183,8 @@ public sealed class Rigidbody : Component
             contacts.BeginDeferring();
             aether.BodyType = ToAether(bodyType);
             contacts.EndDeferring();
+            aether.IgnoreCCD = bodyType != BodyType.Dynamic;
+            aether.IsBullet = false;
             RefreshMass();
         }
         if (aether.FixedRotation != freezeRotation)

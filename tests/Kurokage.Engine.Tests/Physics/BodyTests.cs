@@ -160,4 +160,17 @@ public class BodyTests
 
         AssertNear(90f, obj.Transform.EulerAngles.Z, 0.5f, "z after one second at 90°/s");
     }
+
+    [Fact]
+    public void A_fast_small_body_does_not_pass_through_a_thin_wall()
+    {
+        using var world = TestWorld.Create();
+        Box("wall", new Vector2(5, 0), new Vector2(0.1f, 4f));
+        var shuriken = Box("shuriken", Vector2.Zero, new Vector2(0.1f, 0.1f), BodyType.Dynamic, gravityScale: 0f);
+        shuriken.GetComponent<Rigidbody>()!.Velocity = new Vector2(60f, 0f);
+
+        world.StepFrames(30);
+
+        Assert.True(shuriken.Transform.Position.X < 5f, $"went through: x = {shuriken.Transform.Position.X}");
+    }
 }

@@ -37,6 +37,9 @@ internal static class PhysicsKit
         return child;
     }
 
+    public static T Add<T>(this SceneObject obj, T component)
+        where T : Component => (T)obj.AddComponent(component);
+
     public static ContactLog Log(this SceneObject obj) => obj.GetComponent<ContactLog>() ?? obj.AddComponent<ContactLog>();
 
     public static void AssertNear(float expected, float actual, float tolerance, string what = "") =>
