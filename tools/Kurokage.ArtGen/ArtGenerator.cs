@@ -1,9 +1,11 @@
-using System.Diagnostics;
+using System.Text;
 using Kurokage.ArtGen.Atlas;
 using Kurokage.ArtGen.Characters;
 using Kurokage.ArtGen.Drawing;
 using Kurokage.ArtGen.Effects;
 using Kurokage.ArtGen.Imaging;
+using Kurokage.ArtGen.Themes;
+using Kurokage.ArtGen.Ui;
 
 namespace Kurokage.ArtGen;
 
@@ -32,16 +34,31 @@ public static class ArtGenerator
         VehicleArt.AddTo(actors);
         BloodArt.AddTo(actors);
         atlases.Add((AtlasPacker.Pack(actors, 2048, 4), PixelsPerUnit));
+        var scenes = new List<Bitmap>();
+        foreach (var theme in Missions.All)
+        {
+            var (content, scene) = ThemeAtlas.Build(theme);
+            scenes.Add(scene);
+            atlases.Add((AtlasPacker.Pack(content, ThemeAtlas.AtlasWidth, AtlasContent.TileSize), PixelsPerUnit));
+        }
 
-        var written = new List<string>();
+        atlases.Add((AtlasPacker.Pack(UiAtlas.Build(scenes), 2048, 4), PixelsPerUnit));
+        var files = new List<(string Name, Func<byte[]> Bytes)>();
         foreach (var (atlas, ppu) in atlases)
         {
-            var png = atlas.Content.Name + ".png";
-            File.WriteAllBytes(Path.Combine(outputDir, png), PngEncoder.Encode(atlas.Image));
-            File.WriteAllText(Path.Combine(outputDir, atlas.Content.Name + ".json"), AtlasIndexWriter.Write(atlas, png, ppu));
-            written.Add(png);
-            written.Add(atlas.Content.Name + ".json");
+            var name = atlas.Content.Name;
+            var png = name + ".png";
+            files.Add((png, () => PngEncoder.Encode(atlas.Image)));
+            files.Add((name + ".json", () => Encoding.UTF8.GetBytes(AtlasIndexWriter.Write(atlas, png, ppu))));
+            if (atlas.Content.Tiles.Count > 0)
+            {
+                files.Add((name + ".tsj", () => Encoding.UTF8.GetBytes(TilesetWriter.Write(name, png, atlas.Image.Width, atlas.Image.Height))));
+            }
         }
+        files.Add(("ContactSheet.png", () => PngEncoder.Encode(ContactSheet.Render(atlases.ConvertAll(a => a.Atlas)))));
+        // Each file is encoded on its own; the bytes of one never depend on another, so order of completion is irrelevant.
+        Parallel.ForEach(files, f => File.WriteAllBytes(Path.Combine(outputDir, f.Name), f.Bytes()));
+        var written = files.ConvertAll(f => f.Name);
         return written;
     }
 }

@@ -21,13 +21,13 @@ internal static class CharacterRenderer
             for (var i = 0; i < clip.Frames; i++)
             {
                 var phase = i / (double)clip.Frames;
-                var fxPhase = clip.Frames == 1 ? 0 : i / (double)(clip.Frames - 1);
                 var frame = RenderFrame(art, clip.Draw!, clip.Fx == FrameFx.None ? phase : 0);
                 frames.Add(clip.Fx switch
                 {
-                    FrameFx.Dissolve => FrameEffects.Dissolve(frame, fxPhase, art.Accent, Rng.For(clipName)),
-                    FrameFx.Vanish => FrameEffects.Vanish(frame, fxPhase, art.Accent),
-                    FrameFx.Appear => FrameEffects.Vanish(frame, 1 - fxPhase, art.Accent),
+                    // The last frame of a vanishing clip keeps a trace (embers, a seam), so no frame is blank.
+                    FrameFx.Dissolve => FrameEffects.Dissolve(frame, phase, art.Accent, Rng.For(clipName)),
+                    FrameFx.Vanish => FrameEffects.Vanish(frame, phase, art.Accent),
+                    FrameFx.Appear => FrameEffects.Vanish(frame, 1 - (i + 1) / (double)clip.Frames, art.Accent),
                     _ => frame,
                 });
             }

@@ -20,9 +20,21 @@ internal readonly record struct Joints(
         var d = new Vec(dx, dy);
         return this with
         {
-            Hip = Hip + d, KneeF = KneeF + d, AnkleF = AnkleF + d, ToeF = ToeF + d, KneeB = KneeB + d, AnkleB = AnkleB + d, ToeB = ToeB + d,
-            Chest = Chest + d, Neck = Neck + d, Head = Head + d, Shoulder = Shoulder + d, ElbowF = ElbowF + d, HandF = HandF + d,
-            ElbowB = ElbowB + d, HandB = HandB + d,
+            Hip = Hip + d,
+            KneeF = KneeF + d,
+            AnkleF = AnkleF + d,
+            ToeF = ToeF + d,
+            KneeB = KneeB + d,
+            AnkleB = AnkleB + d,
+            ToeB = ToeB + d,
+            Chest = Chest + d,
+            Neck = Neck + d,
+            Head = Head + d,
+            Shoulder = Shoulder + d,
+            ElbowF = ElbowF + d,
+            HandF = HandF + d,
+            ElbowB = ElbowB + d,
+            HandB = HandB + d,
         };
     }
 

@@ -152,7 +152,7 @@ internal static class GlowEffects
 
         a.AddAnimation("Effects/Teleport", 16, false, Draw.Frames(6, t => Draw.Glow(32, 64, 16, 0, Palette.GlowWhite, g =>
         {
-            var k = DMath.Sin(t * 180);
+            var k = DMath.Sin(t * 180 + 15);
             g.Line(0, 1, 0, 62, 6 * k + 0.5, 6 * k + 0.5, 1.2 * k);
             g.Line(-12 * k, 1, 12 * k, 1, 1.5, 1.5, k);
         })), 0.5, 0);

@@ -39,22 +39,23 @@ internal static class PngEncoder
             raw[i * 4 + 3] = p.A;
         }
         var filtered = new byte[image.Height * (stride + 1)];
-        var candidate = new byte[stride];
-        var best = new byte[stride];
-        for (var y = 0; y < image.Height; y++)
+        // Rows are independent once the raw image exists, so they are filtered in parallel; the bytes do not
+        // depend on the order the rows finish in.
+        Parallel.For(0, image.Height, y =>
         {
+            var candidate = new byte[stride];
+            var best = new byte[stride];
             var row = raw.AsSpan(y * stride, stride);
-            var prev = y > 0 ? raw.AsSpan((y - 1) * stride, stride) : Span<byte>.Empty;
+            var prev = y > 0 ? raw.AsSpan((y - 1) * stride, stride) : new byte[stride];
             var bestType = 0;
             var bestCost = long.MaxValue;
             for (var type = 0; type < 5; type++)
             {
-                long cost = 0;
                 for (var i = 0; i < stride; i++)
                 {
                     int a = i >= 4 ? row[i - 4] : 0;
-                    int b = prev.IsEmpty ? 0 : prev[i];
-                    int c = i >= 4 && !prev.IsEmpty ? prev[i - 4] : 0;
+                    int b = prev[i];
+                    int c = i >= 4 ? prev[i - 4] : 0;
                     var predictor = type switch
                     {
                         1 => a,
@@ -63,20 +64,23 @@ internal static class PngEncoder
                         4 => Paeth(a, b, c),
                         _ => 0,
                     };
-                    var v = (byte)(row[i] - predictor);
-                    candidate[i] = v;
+                    candidate[i] = (byte)(row[i] - predictor);
+                }
+                long cost = 0;
+                foreach (var v in candidate)
+                {
                     cost += v < 128 ? v : 256 - v;
                 }
                 if (cost < bestCost)
                 {
                     bestCost = cost;
                     bestType = type;
-                    candidate.CopyTo(best, 0);
+                    (best, candidate) = (candidate, best);
                 }
             }
             filtered[y * (stride + 1)] = (byte)bestType;
             best.CopyTo(filtered, y * (stride + 1) + 1);
-        }
+        });
         return filtered;
     }
 
@@ -92,7 +96,7 @@ internal static class PngEncoder
     private static byte[] Compress(byte[] data)
     {
         using var ms = new MemoryStream();
-        using (var z = new ZLibStream(ms, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var z = new ZLibStream(ms, CompressionLevel.Optimal, leaveOpen: true))
         {
             z.Write(data);
         }
