@@ -8,8 +8,8 @@ internal readonly struct NrbfMember
         Name = name;
         Kind = kind;
         ClassName = className;
-        Int32 = int32;
-        Single = single;
+        Int32Value = int32;
+        SingleValue = single;
         Target = target;
     }
 
@@ -21,9 +21,9 @@ internal readonly struct NrbfMember
     public string? ClassName { get; }
 
     /// <summary>The value of an Int32 member, or 1/0 for a Boolean one.</summary>
-    public int Int32 { get; }
+    public int Int32Value { get; }
 
-    public float Single { get; }
+    public float SingleValue { get; }
 
     /// <summary>The referenced object of a reference member; null writes a null object.</summary>
     public NrbfObject? Target { get; }

@@ -104,13 +104,13 @@ internal sealed class NrbfWriter
             switch (member.Kind)
             {
                 case NrbfMemberKind.Boolean:
-                    _output.Write(member.Int32 != 0);
+                    _output.Write(member.Int32Value != 0);
                     break;
                 case NrbfMemberKind.Int32:
-                    _output.Write(member.Int32);
+                    _output.Write(member.Int32Value);
                     break;
                 case NrbfMemberKind.Single:
-                    _output.Write(member.Single);
+                    _output.Write(member.SingleValue);
                     break;
                 default:
                     WriteReference(member.Target);

@@ -13,6 +13,9 @@ namespace Kurokage.Game.Saving;
 /// </summary>
 internal static class SaveDecoder
 {
+    /// <summary>Errors carry text from the file; they go to the console, so they are kept short and to one line.</summary>
+    private const int MaxErrorLength = 300;
+
     private static readonly string[] GameDataMembers =
     [
         nameof(GameData.currentMission),
@@ -47,9 +50,6 @@ internal static class SaveDecoder
         nameof(FinalBossStateData.dead),
     ];
 
-    /// <summary>Errors carry text from the file; they go to the console, so they are kept short and to one line.</summary>
-    private const int MaxErrorLength = 300;
-
     private static readonly string[] ListMembers =
         [SaveFormat.ListItemsMember, SaveFormat.ListSizeMember, SaveFormat.ListVersionMember];
 
@@ -60,7 +60,7 @@ internal static class SaveDecoder
         TryDecode(bytes, ReadFinalBossState, out data, out error);
 
     public static bool TryDecodeSceneId(ArraySegment<byte> bytes, out SceneId sceneId, out string error) =>
-        TryDecode(bytes, static (root, reader) => reader.EnumValue<SceneId>(root, "the checkpoint"), out sceneId, out error);
+        TryDecode(bytes, static (root, reader) => reader.EnumValue<SceneId>(root, "the root"), out sceneId, out error);
 
     private static bool TryDecode<T>(ArraySegment<byte> bytes, Func<SerializationRecord, SaveRecordReader, T> read, [NotNullWhen(true)] out T? value, out string error)
     {
@@ -98,7 +98,7 @@ internal static class SaveDecoder
 
     private static GameData ReadGameData(SerializationRecord root, SaveRecordReader reader)
     {
-        var record = reader.Class(root, nameof(GameData), nameof(GameData), GameDataMembers);
+        var record = reader.Class(root, "the root", nameof(GameData), GameDataMembers);
         var position = reader.ClassMember(record, nameof(GameData.playerLastPosition), nameof(VectorSerializable3), VectorMembers, allowNull: true);
         return new GameData
         {
@@ -159,7 +159,7 @@ internal static class SaveDecoder
 
     private static FinalBossStateData ReadFinalBossState(SerializationRecord root, SaveRecordReader reader)
     {
-        var record = reader.Class(root, nameof(FinalBossStateData), nameof(FinalBossStateData), FinalBossStateMembers);
+        var record = reader.Class(root, "the root", nameof(FinalBossStateData), FinalBossStateMembers);
         return new FinalBossStateData
         {
             finalBossId = reader.Enum<FinalBossId>(record, nameof(FinalBossStateData.finalBossId)),

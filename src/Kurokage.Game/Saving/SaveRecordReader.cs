@@ -128,11 +128,19 @@ internal sealed class SaveRecordReader(int byteCount)
         {
             return null;
         }
-        if (record is not ClassRecord classRecord
-            || classRecord.TypeName.FullName != className
-            || classRecord.TypeName.AssemblyName?.FullName != libraryName)
+        if (record is not ClassRecord classRecord)
         {
-            Fail($"{what} is not a {className} object");
+            Fail($"{what} is {(record is SerializationRecord other ? "a " + other.RecordType + " record" : record ?? "null")}, not a {className} object");
+            return null;
+        }
+        if (classRecord.TypeName.FullName != className)
+        {
+            Fail($"{what} is a {classRecord.TypeName.FullName} object, not a {className}");
+            return null;
+        }
+        if (classRecord.TypeName.AssemblyName?.FullName != libraryName)
+        {
+            Fail($"{what} is a {className} of the library {classRecord.TypeName.AssemblyName?.FullName}, not of {libraryName}");
             return null;
         }
         var index = 0;

@@ -19,7 +19,7 @@ public class SaveCodecTests
             case "progress":
                 return SaveFixtures.ProgressGame();
             case "spare capacity":
-                var spare = new GameData { missionRecords = new List<MissionRecordData>(16) };
+                var spare = new GameData { missionRecords = new List<MissionRecordData>(300) }; // a null run too long for the short null record
                 spare.UpdateRecord(new MissionRecordData { missionId = MissionId.Mission7, rankId = RankId.F });
                 return spare;
             case "records without position":
@@ -170,23 +170,23 @@ public class SaveCodecTests
     }
 
     [Theory]
-    [InlineData("another root class", "GameData is not a GameData object")]
-    [InlineData("another library", "GameData is not a GameData object")]
+    [InlineData("another root class", "the root is a System.Windows.Data.ObjectDataProvider object, not a GameData")]
+    [InlineData("another library", "the root is a GameData of the library Kurokage.Game, Version=2.0.0.0")]
     [InlineData("renamed member", "currentScene")]
     [InlineData("member name with control characters", "has the member evil?[2J?next line where currentLevel belongs")]
     [InlineData("missing member", "lacks the member missionRecords")]
     [InlineData("extra member", "has the member")]
     [InlineData("reordered members", "has the member currentLevel where currentMission belongs")]
     [InlineData("Int32 for Single", "totalTimePlaying is not a Single")]
-    [InlineData("Int32 for enum", "currentLevel is not a SceneId object")]
-    [InlineData("enum of another class", "currentLevel is not a SceneId object")]
+    [InlineData("Int32 for enum", "currentLevel is 8195, not a SceneId object")]
+    [InlineData("enum of another class", "currentLevel is a MissionId object, not a SceneId")]
     [InlineData("undeclared enum value", "12345, which is no SceneId")]
-    [InlineData("null enum", "currentMission is not a MissionId object")]
-    [InlineData("null list", "missionRecords is not a")]
+    [InlineData("null enum", "currentMission is null, not a MissionId object")]
+    [InlineData("null list", "missionRecords is null, not a System.Collections.Generic.List`1")]
     [InlineData("size beyond items", "holds 5 records in an array of 4")]
     [InlineData("negative size", "holds -1 records")]
     [InlineData("item past size", "item past its size")]
-    [InlineData("item of another class", "missionRecords item is not a MissionRecordData object")]
+    [InlineData("item of another class", "missionRecords item is a VectorSerializable3 object, not a MissionRecordData")]
     [InlineData("array longer than the file", "claims 1000000 items")]
     public void A_game_file_of_any_other_shape_is_refused(string @case, string reason)
     {
