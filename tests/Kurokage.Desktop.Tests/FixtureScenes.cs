@@ -14,7 +14,7 @@ namespace Kurokage.Desktop.Tests;
 /// </summary>
 internal sealed class FixtureScenes : ISceneSource
 {
-    public const string Tiny = "Tiny";
+    public const string Showcase = "Showcase";
 
     public static string ContentRoot { get; } = Path.Combine(AppContext.BaseDirectory, "TestData", "content");
 
@@ -24,7 +24,7 @@ internal sealed class FixtureScenes : ISceneSource
 
     public static Sprite Glow { get; } = new("Fixture/Glow", "Fixture.png", 48, 0, 16, 16, new Vector2(0.5f, 0.5f), 32f);
 
-    public bool Exists(string sceneName) => sceneName == Tiny;
+    public bool Exists(string sceneName) => sceneName == Showcase;
 
     public void Populate(string sceneName, Scene scene)
     {

@@ -11,7 +11,7 @@ public class HostRunnerTests
     [Theory]
     [InlineData(new[] { "--bogus" }, "Kurokage: unknown option '--bogus' (see --help)")]
     [InlineData(new[] { "--headless", "--scene", "Nowhere", "--frames", "1" }, "Kurokage: unknown scene 'Nowhere'")]
-    [InlineData(new[] { "--bench", "Tiny", "Nowhere" }, "Kurokage: unknown scene 'Nowhere'")]
+    [InlineData(new[] { "--bench", "Showcase", "Nowhere" }, "Kurokage: unknown scene 'Nowhere'")]
     public void Wrong_arguments_exit_2_with_one_line_on_stderr(string[] args, string message)
     {
         Assert.Equal(2, Run(args));
@@ -29,7 +29,7 @@ public class HostRunnerTests
     [Fact]
     public void A_headless_run_of_a_scene_for_n_frames_exits_0()
     {
-        Assert.Equal(0, Run("--headless", "--scene", FixtureScenes.Tiny, "--frames", "30"));
+        Assert.Equal(0, Run("--headless", "--scene", FixtureScenes.Showcase, "--frames", "30"));
         Assert.Empty(_error.ToString());
     }
 
@@ -41,7 +41,7 @@ public class HostRunnerTests
         var script = Path.Combine(folder.Path, "script.input");
         File.WriteAllText(script, "3 Jump 1\n5 Jump 0\n");
 
-        Assert.Equal(0, Run("--headless", "--scene", FixtureScenes.Tiny, "--frames", "10", "--input", script, "--record", record));
+        Assert.Equal(0, Run("--headless", "--scene", FixtureScenes.Showcase, "--frames", "10", "--input", script, "--record", record));
 
         Assert.Equal(["3 Jump 1", "5 Jump 0"], File.ReadAllLines(record).Where(line => !line.StartsWith('#')));
     }
@@ -53,7 +53,7 @@ public class HostRunnerTests
         var script = Path.Combine(folder.Path, "bad.input");
         File.WriteAllText(script, "1 Jump 1\nsoon Jump 0\n");
 
-        Assert.Equal(2, Run("--headless", "--scene", FixtureScenes.Tiny, "--frames", "1", "--input", script));
+        Assert.Equal(2, Run("--headless", "--scene", FixtureScenes.Showcase, "--frames", "1", "--input", script));
         Assert.StartsWith($"Kurokage: cannot use the input file {script}: {script}:2:", _error.ToString());
     }
 
@@ -69,11 +69,11 @@ public class HostRunnerTests
     [Fact]
     public void Bench_prints_one_line_per_scene_then_the_speed_of_the_run()
     {
-        Assert.Equal(0, Run("--bench", FixtureScenes.Tiny));
+        Assert.Equal(0, Run("--bench", FixtureScenes.Showcase));
 
         var lines = _output.ToString().TrimEnd().Split(Environment.NewLine);
         Assert.Equal(2, lines.Length);
-        Assert.Matches(new Regex(@"^Tiny  p50 \d+\.\d\d ms  p99 \d+\.\d\d ms  max \d+\.\d\d ms  alloc \d+ B/frame$"), lines[0]);
+        Assert.Matches(new Regex(@"^Showcase  p50 \d+\.\d\d ms  p99 \d+\.\d\d ms  max \d+\.\d\d ms  alloc \d+ B/frame$"), lines[0]);
         Assert.Matches(new Regex(@"^simulated 62\.0 s in \d+\.\d\d s of wall time: \d+\.\dx real time$"), lines[1]);
     }
 

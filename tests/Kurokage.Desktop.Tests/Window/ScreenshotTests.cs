@@ -12,7 +12,7 @@ public class ScreenshotTests
         try
         {
             var runner = new HostRunner(TextWriter.Null, TextWriter.Null, FixtureScenes.ContentRoot, new FixtureScenes());
-            var code = runner.Run(["--scene", FixtureScenes.Tiny, "--frames", "5", "--screenshot", path]);
+            var code = runner.Run(["--scene", FixtureScenes.Showcase, "--frames", "5", "--screenshot", path]);
 
             Assert.Equal(0, code);
             var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
