@@ -18,11 +18,11 @@ internal sealed class FrameComposer : IDisposable
     private readonly UiRenderer _ui;
     private readonly RenderTarget2D _canvas;
 
-    public FrameComposer(GraphicsDevice device, string contentRoot, UiFont? font)
+    public FrameComposer(GraphicsDevice device, AtlasImages images, UiFont? font)
     {
         _device = device;
         _batch = new SpriteBatch(device);
-        _textures = new TextureCache(device, contentRoot);
+        _textures = new TextureCache(device, images);
         _world = new WorldRenderer(_batch, _textures);
         _ui = new UiRenderer(_batch, _textures, font);
         _canvas = new RenderTarget2D(device, Letterbox.CanvasWidth, Letterbox.CanvasHeight, false, SurfaceFormat.Color, DepthFormat.None);

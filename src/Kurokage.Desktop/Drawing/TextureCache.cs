@@ -1,36 +1,34 @@
-using Kurokage.Engine.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Kurokage.Desktop.Drawing;
 
 /// <summary>
-/// Atlas textures by file name under content/Sprites, each loaded once, premultiplied. A texture that cannot be
-/// loaded is reported once and then drawn as nothing.
+/// Atlas textures by file name under content/Sprites, each made once from its decoded image. A texture that cannot
+/// be loaded is reported once and then drawn as nothing.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private readonly string _folder;
+    private readonly AtlasImages _images;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<Texture2D, Texture2D> _silhouettes = [];
 
-    public TextureCache(GraphicsDevice device, string contentRoot)
+    public TextureCache(GraphicsDevice device, AtlasImages images)
     {
         _device = device;
-        _folder = Path.Combine(contentRoot, "Sprites");
+        _images = images;
     }
 
     public Texture2D? Get(string name)
     {
         if (!_textures.TryGetValue(name, out var texture))
         {
-            texture = Load(name);
+            texture = Create(name);
             _textures.Add(name, texture);
         }
         return texture;
     }
-
     /// <summary>
     /// <paramref name="texture"/> in plain white, keeping only its alpha: tinted, it paints a sprite's shape in one
     /// colour, which is how hit flashes show on near-black silhouettes without a shader. Made on first use, since
@@ -68,21 +66,14 @@ internal sealed class TextureCache : IDisposable
         _silhouettes.Clear();
     }
 
-    /// <summary>Decoders throw whatever they like on a damaged file; any failure means the same: no texture.</summary>
-    private Texture2D? Load(string name)
+    private Texture2D? Create(string name)
     {
-        var path = Path.Combine(_folder, name);
-        try
+        if (_images.Take(name) is not { } image)
         {
-            using var stream = File.OpenRead(path);
-            var texture = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            texture.Name = name;
-            return texture;
-        }
-        catch (Exception error)
-        {
-            EngineConsole.Log($"Texture {path} could not be loaded ({error.Message}); sprites on it are skipped");
             return null;
         }
+        var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
+        texture.SetData(image.Data);
+        return texture;
     }
 }

@@ -25,6 +25,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private readonly List<UiDraw> _ui = new(256);
     private readonly Stopwatch _running = new();
     private readonly UiFont? _font;
+    private readonly AtlasImages _images;
     private FrameComposer? _composer;
     private KeyboardState _previousKeys;
     private long _framesSimulated;
@@ -51,6 +52,8 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Kurokage";
         Window.AllowUserResizing = true;
+        _images = new AtlasImages(settings.ContentRoot);
+        PrefetchFirstFrame();
     }
 
     /// <summary>0 when the run ended as asked; 1 when the screenshot could not be written.</summary>
@@ -58,7 +61,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _composer = new FrameComposer(GraphicsDevice, _settings.ContentRoot, _font);
+        _composer = new FrameComposer(GraphicsDevice, _images, _font);
     }
 
     protected override void UnloadContent() => _composer?.Dispose();
@@ -117,8 +120,10 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         if (_settings.Timing)
         {
             var seconds = _running.Elapsed.TotalSeconds;
-            var memory = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
-            EngineConsole.Log($"Drew {_framesDrawn} frames in {seconds:0.00} s ({_framesDrawn / Math.Max(seconds, 1e-9):0} fps), simulated {_framesSimulated}; resident {memory:0} MB");
+            const double MiB = 1024.0 * 1024.0;
+            var resident = Process.GetCurrentProcess().WorkingSet64 / MiB;
+            var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / MiB;
+            EngineConsole.Log($"Drew {_framesDrawn} frames in {seconds:0.00} s ({_framesDrawn / Math.Max(seconds, 1e-9):0} fps), simulated {_framesSimulated}; resident {resident:0} MB, managed heap committed {managed:0} MB");
         }
         base.OnExiting(sender, args);
     }
@@ -138,6 +143,23 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             }
         }
         Exit();
+    }
+
+    /// <summary>Starts decoding the atlases of what the first frame shows, so they are ready when the window is.</summary>
+    private void PrefetchFirstFrame()
+    {
+        BuildDrawLists();
+        foreach (var draw in _sprites)
+        {
+            _images.Prefetch(draw.Sprite.Texture);
+        }
+        foreach (var item in _ui)
+        {
+            if (item.Sprite is { } sprite)
+            {
+                _images.Prefetch(sprite.Texture);
+            }
+        }
     }
 
     /// <summary>Fills both draw lists for this frame; null when no camera looks at the world.</summary>
