@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Kurokage.Desktop.Hosting;
+using Kurokage.Game.Saving;
 
 namespace Kurokage.Desktop.Tests.Hosting;
 
@@ -64,6 +65,29 @@ public class HostRunnerTests
 
         Assert.Equal(0, Run("save", "dump", "--data-dir", folder.Path));
         Assert.Equal("{}", _output.ToString().Trim());
+    }
+
+    [Fact]
+    public void Save_dump_of_a_saved_game_prints_its_records()
+    {
+        using var folder = new TempFolder();
+        new SaveSlot(folder.Path).SaveGame(new GameData());
+
+        Assert.Equal(0, Run("save", "dump", "--data-dir", folder.Path));
+        Assert.Contains($"\"{SaveSlot.GameFileName}\"", _output.ToString());
+    }
+
+    [Fact]
+    public void Save_dump_of_an_unreadable_file_exits_2_naming_it()
+    {
+        using var folder = new TempFolder();
+        var slot = new SaveSlot(folder.Path);
+        Directory.CreateDirectory(slot.FolderPath);
+        File.WriteAllText(Path.Combine(slot.FolderPath, SaveSlot.GameFileName), "not a save");
+
+        Assert.Equal(2, Run("save", "dump", "--data-dir", folder.Path));
+        Assert.Contains(SaveSlot.GameFileName, _error.ToString());
+        Assert.Empty(_output.ToString());
     }
 
     [Fact]
