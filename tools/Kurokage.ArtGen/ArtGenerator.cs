@@ -19,7 +19,7 @@ public static class ArtGenerator
     {
         Directory.CreateDirectory(outputDir);
         var atlases = new List<(PackedAtlas Atlas, int Ppu)>();
-        var actors = new AtlasContent("Actors");
+        var actors = new AtlasContent("Actors", "characters, effects, props");
         CharacterRenderer.Render(NinjaArt.Create("Ninja", Palette.Red), actors);
         CharacterRenderer.Render(NinjaArt.DeadBody(Palette.Red), actors);
         CharacterRenderer.Render(NinjaArt.Create("Veskar", Palette.Purple), actors);
@@ -33,7 +33,7 @@ public static class ArtGenerator
         PickUps.AddTo(actors);
         VehicleArt.AddTo(actors);
         BloodArt.AddTo(actors);
-        atlases.Add((AtlasPacker.Pack(actors, 2048, 4), PixelsPerUnit));
+        atlases.Add((AtlasPacker.Pack(actors, 4096, 4), PixelsPerUnit));
         var scenes = new List<Bitmap>();
         foreach (var theme in Missions.All)
         {

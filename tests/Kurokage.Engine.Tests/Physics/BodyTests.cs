@@ -173,4 +173,22 @@ public class BodyTests
 
         Assert.True(shuriken.Transform.Position.X < 5f, $"went through: x = {shuriken.Transform.Position.X}");
     }
+
+    [Fact]
+    public void A_collider_moved_under_a_rigidbody_moves_with_it()
+    {
+        using var world = TestWorld.Create();
+        var holder = Box("dead body", new Vector2(0, 10), Vector2.One, BodyType.Dynamic);
+        var splat = Box("splat", new Vector2(3, 10), new Vector2(0.2f, 0.2f), trigger: true);
+        world.Step();
+
+        splat.Transform.SetParent(holder.Transform);
+        world.StepFrames(20);
+
+        var collider = splat.GetComponent<Collider>()!;
+        Assert.Same(holder.GetComponent<Rigidbody>(), collider.AttachedRigidbody);
+        Assert.True(splat.Transform.Position.Y < 9.8f, "falls with its holder");
+        AssertNear(splat.Transform.Position.Y, collider.Bounds.Center.Y, 1e-4f, "shape and object agree");
+        AssertNear(3f, collider.Bounds.Center.X, 1e-4f, "keeps its place on the holder");
+    }
 }

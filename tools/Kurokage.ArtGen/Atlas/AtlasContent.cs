@@ -3,11 +3,14 @@ using Kurokage.ArtGen.Imaging;
 namespace Kurokage.ArtGen.Atlas;
 
 /// <summary>Everything one atlas holds, in the order it was added (that order is what the JSON index lists).</summary>
-internal sealed class AtlasContent(string name)
+internal sealed class AtlasContent(string name, string caption = "")
 {
     public const int TileSize = 32;
 
     public string Name { get; } = name;
+
+    /// <summary>What the atlas is, for the contact sheet's heading.</summary>
+    public string Caption { get; } = caption;
     public List<SpriteImage> Sprites { get; } = [];
     public List<AnimationDef> Animations { get; } = [];
     public List<TileDef> Tiles { get; } = [];

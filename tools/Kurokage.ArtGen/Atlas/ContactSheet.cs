@@ -25,7 +25,7 @@ internal static class ContactSheet
         foreach (var atlas in atlases)
         {
             var c = atlas.Content;
-            labels.Add((Pad, y, $"{c.Name}  {atlas.Image.Width}x{atlas.Image.Height}", true));
+            labels.Add((Pad, y, $"{c.Name}  {c.Caption}  {atlas.Image.Width}x{atlas.Image.Height}", true));
             y += PixelFont.LineHeight + 2 * Pad;
             var used = new HashSet<string>(StringComparer.Ordinal);
             var byName = new Dictionary<string, int>(StringComparer.Ordinal);

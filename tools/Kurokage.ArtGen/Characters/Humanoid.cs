@@ -61,9 +61,12 @@ internal sealed class Humanoid(HumanoidBuild build, Costume costume)
         s.Capsule(j.Hip.X, j.Hip.Y, j.Chest.X, j.Chest.Y, b.HipRadius, b.ChestRadius, Material.Body);
         if (c.Robe)
         {
-            var kneeY = Math.Min(j.KneeF.Y, j.KneeB.Y);
-            s.Polygon([j.Hip.X - b.HipRadius - 0.5, j.Hip.Y + 1, j.Hip.X + b.HipRadius + 0.5, j.Hip.Y + 1,
-                Math.Max(j.KneeF.X, j.KneeB.X) + 2.5, kneeY - 1, Math.Min(j.KneeF.X, j.KneeB.X) - 3.5 - Wave(p, 0) * 0.5, kneeY - 1.5], Material.Body);
+            // A long robe flaring from the hips to the ankles; the hem sways with the wind.
+            var hemY = Math.Min(j.AnkleF.Y, j.AnkleB.Y) + 1.5;
+            var front = Math.Max(j.KneeF.X, Math.Max(j.AnkleF.X, j.AnkleB.X)) + 2.5;
+            var back = Math.Min(j.KneeB.X, Math.Min(j.AnkleF.X, j.AnkleB.X)) - 3 - Wave(p, 0) * 0.8;
+            s.Polygon([j.Hip.X - b.HipRadius - 0.5, j.Hip.Y + 2, j.Hip.X + b.HipRadius + 0.5, j.Hip.Y + 2,
+                front, hemY + Wave(p, 40) * 0.3, back, hemY - 0.5], Material.Body);
         }
         if (c.ShoulderPlates)
         {
@@ -99,7 +102,6 @@ internal sealed class Humanoid(HumanoidBuild build, Costume costume)
     private Joints Solve(Pose p)
     {
         var b = Build;
-        static Vec Dir(double a) => new(DMath.Sin(a), -DMath.Cos(a));
         static Vec Up(double a) => new(DMath.Sin(a), DMath.Cos(a));
         static Vec Along(double a) => new(DMath.Cos(a), DMath.Sin(a));
         var hip = new Vec(p.X, b.Thigh + b.Shin + b.LegRadius + p.Y);
@@ -181,17 +183,31 @@ internal sealed class Humanoid(HumanoidBuild build, Costume costume)
             tipX - 2, lowY + 2 + Wave(p, 90), tipX + 1, lowY - 1 + Wave(p, 30), j.Hip.X + 1, lowY + 1], Material.Body);
     }
 
+    /// <summary>A bat wing from the shoulder blade: a bony leading edge to the tip, a scalloped membrane behind.</summary>
     private void DrawWing(Shape s, Joints j, Pose p, int side)
     {
-        var root = j.Shoulder.Add(-1.5, 0.5);
-        var flap = DMath.Sin(p.WindPhase) * 35;
-        var span = 11.0;
-        var a = 120 + flap + (side < 0 ? 15 : 0);
-        var tip = root + new Vec(DMath.Cos(a), DMath.Sin(a)) * span;
-        var mid = root + new Vec(DMath.Cos(a - 35), DMath.Sin(a - 35)) * (span * 0.8);
+        var root = j.Shoulder + j.Up(-90) * 1.5;
+        var flap = DMath.Sin(p.WindPhase) * 38;
+        var span = 20.0 * (side < 0 ? 0.85 : 1);
+        static Vec Polar(double a) => new(DMath.Cos(a), DMath.Sin(a));
+        var a = 172 + flap + (side < 0 ? -16 : 0);
+        var elbow = root + Polar(a - 20) * (span * 0.45);
+        var tip = root + Polar(a) * span;
+        var f1 = root + Polar(a - 38) * (span * 0.8);
+        var f2 = root + Polar(a - 70) * (span * 0.6);
+        var low = root + Polar(a - 100) * (span * 0.35);
         var m = side < 0 ? Material.BodyBack : Material.Body;
-        s.Polygon([root.X, root.Y, tip.X, tip.Y, mid.X + 1, mid.Y - 3, root.X + 2, root.Y - 6], m);
-        s.Capsule(root.X, root.Y, tip.X, tip.Y, 0.8, m);
+        Vec Scallop(Vec x, Vec y) => (x + y) * 0.5 + (root - (x + y) * 0.5) * 0.22;
+        var s1 = Scallop(tip, f1);
+        var s2 = Scallop(f1, f2);
+        var s3 = Scallop(f2, low);
+        // The near membrane glows faintly in the accent, so the wing reads against the body behind it.
+        s.Polygon([root.X, root.Y, elbow.X, elbow.Y, tip.X, tip.Y, s1.X, s1.Y, f1.X, f1.Y, s2.X, s2.Y, f2.X, f2.Y, s3.X, s3.Y, low.X, low.Y],
+            side < 0 ? m : Material.AccentDark);
+        s.Capsule(root.X, root.Y, elbow.X, elbow.Y, 1.1, 0.9, m);
+        s.Capsule(elbow.X, elbow.Y, tip.X, tip.Y, 0.9, 0.4, m);
+        s.Capsule(elbow.X, elbow.Y, f1.X, f1.Y, 0.6, 0.3, m);
+        s.Capsule(elbow.X, elbow.Y, f2.X, f2.Y, 0.6, 0.3, m);
     }
 
     private void DrawHead(Shape s, Joints j, Pose p)
@@ -384,17 +400,6 @@ internal sealed class Humanoid(HumanoidBuild build, Costume costume)
                     s.Capsule(bottom.X, bottom.Y, top.X, top.Y, 0.9, Material.Body);
                     s.Circle(top.X, top.Y, 2.0, Material.Accent);
                     s.Dot(top.X - 0.5, top.Y + 0.5, Material.Glow);
-                    break;
-                }
-            case WeaponKind.Spear:
-                {
-                    var d = Dir(p.Weapon);
-                    var tip = hand + d * 14;
-                    var butt = hand - d * 9;
-                    s.Capsule(butt.X, butt.Y, tip.X, tip.Y, 0.8, Material.Body);
-                    var n = new Vec(-d.Y, d.X);
-                    var point = tip + d * 4;
-                    s.Polygon([tip.X + n.X * 1.6, tip.Y + n.Y * 1.6, point.X, point.Y, tip.X - n.X * 1.6, tip.Y - n.Y * 1.6], Material.Blade);
                     break;
                 }
         }

@@ -13,7 +13,7 @@ internal sealed class HumanoidEnemy(Humanoid body, AttackStyle attack, bool runs
     {
         var pose = act switch
         {
-            "Idle" => Poses.Idle(t),
+            "Idle" => attack == AttackStyle.Claw ? Poses.Idle(t) with { ArmF = 62, ForeF = 150, ArmB = 45, ForeB = 135, Weapon = 120 } : Poses.Idle(t),
             "Move" or "Fly" or "GoOut" => flies ? Poses.Walk(t) with { Lean = 22 } : runs ? Poses.Run(t, 0.8) : Poses.Walk(t),
             "Attack" or "Slash" or "Attack1" or "SlashAttack" => attack switch
             {

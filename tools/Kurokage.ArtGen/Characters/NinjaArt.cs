@@ -9,12 +9,13 @@ namespace Kurokage.ArtGen.Characters;
 /// </summary>
 internal static class NinjaArt
 {
-    public const int Size = 48;
+    public const int Width = 64;
+    public const int Height = 48;
 
     private static readonly Humanoid Sheathed = new(HumanoidBuild.Ninja, new Costume(Scarf: true, SheathedSword: true));
     private static readonly Humanoid Armed = new(HumanoidBuild.Ninja, new Costume(Weapon: WeaponKind.Katana, Scarf: true, SheathedSword: true));
 
-    public static CharacterArt Create(string name, Rgba[] accent) => new(name, Size, Size, accent,
+    public static CharacterArt Create(string name, Rgba[] accent) => new(name, Width, Height, accent,
     [
         new ClipSpec("Idle", 6, true, 4, (s, t) => Sheathed.Draw(s, Poses.Idle(t))),
         new ClipSpec("Walk", 14, true, 8, (s, t) => Sheathed.Draw(s, Poses.Run(t))),
@@ -32,7 +33,7 @@ internal static class NinjaArt
     ]);
 
     /// <summary>The body left lying where the ninja fell.</summary>
-    public static CharacterArt DeadBody(Rgba[] accent) => new("Ninja", Size, 16, accent,
+    public static CharacterArt DeadBody(Rgba[] accent) => new("Ninja", Width, 16, accent,
     [
         new ClipSpec("DeadBody", 1, false, 1, (s, _) => Sheathed.Draw(s, new Pose(Lean: 0, Head: 8, ThighF: 4, ShinF: -6, ThighB: -4, ShinB: -10,
             ArmF: 172, ForeF: 178, ArmB: 150, ForeB: 160, Spin: -90, Grounded: false, X: 2, Y: -21.5, Wind: 0, WindPhase: 40))),

@@ -105,12 +105,4 @@ internal static class Poses
 
     /// <summary>The key of a clip that has one frame per key (phase i / n gives key i).</summary>
     public static Pose Key(Pose[] keys, double t) => keys[Math.Min(keys.Length - 1, (int)Math.Round(t * keys.Length))];
-
-    /// <summary>A looping clip with in-betweens: the keys are spread over the cycle and eased between.</summary>
-    public static Pose Blend(Pose[] keys, double t)
-    {
-        var x = t * keys.Length;
-        var i = (int)Math.Floor(x + 1e-9) % keys.Length;
-        return Pose.Lerp(keys[i], keys[(i + 1) % keys.Length], DMath.Ease(x - Math.Floor(x + 1e-9)));
-    }
 }

@@ -55,7 +55,7 @@ internal static class Roster
         yield return Creature("GiantCrab", 72, 48, Palette.Orange, CrabArt.Draw);
         yield return Creature("HellToad", 48, 40, Palette.Orange, ToadArt.Draw, extras: [("Jump", 8, 12, false)]);
         yield return Creature("FireWorm", 64, 32, Palette.Orange, WormArt.Draw);
-        yield return Creature("MecaSpider", 48, 32, Palette.Red, SpiderArt.Draw);
+        yield return Creature("MecaSpider", 56, 32, Palette.Red, SpiderArt.Draw);
     }
 
     public static IEnumerable<CharacterArt> Bosses()
@@ -73,9 +73,9 @@ internal static class Roster
             runs: true, scale: s, build: Bulky, teleports: true, extras: ["BombAttack", "DashAttack", "SlashAttack"]);
         yield return Humanoid("RinoBoss", new Costume(HeadKind.Rhino, WeaponKind.None, ShoulderPlates: true), Palette.Orange, AttackStyle.Claw,
             runs: true, scale: s, build: Bulky, extras: ["PushAttack", "FireAttack", "SummonEnemies"]);
-        yield return Creature("MecaSpiderBoss", 144, 96, Palette.Red, SpiderArt.Draw, scale: 3,
+        yield return Creature("MecaSpiderBoss", 160, 96, Palette.Red, SpiderArt.Draw, scale: 2.8,
             extras: [("Presentation", 8, 12, false), ("Push", 6, 12, true), ("Walk", 6, 10, true)]);
-        yield return Creature("AbominationBoss", 128, 112, Palette.Toxic, AbominationArt.Draw, scale: 1.5,
+        yield return Creature("AbominationBoss", 144, 128, Palette.Toxic, AbominationArt.Draw, scale: 1.8,
             extras: [("Stomp", 6, 10, false), ("ShootBomb", 5, 10, false), ("ShootPlayerChaser", 5, 10, false)], aliases: ["Chase"]);
         yield return Creature("AlienFinalBoss", 112, 128, Palette.Magenta, AlienArt.Draw, scale: 1.3,
             extras: [("CircularBulletRain", 6, 10, false), ("LaunchFireWave", 5, 10, false), ("ThrowSpikes", 5, 10, false)]);
@@ -114,8 +114,10 @@ internal static class Roster
         {
             more.Add(ClipSpec.Alias("Fly", "Move", 10));
         }
-        var size = (int)Math.Ceiling(48 * scale / 8) * 8;
-        return new CharacterArt(name, size + (scale > 1.5 ? 16 : 8), size, accent, Clips.Standard(enemy.Draw, drawsHurt: true, more, moveFrames: runs ? 8 : 6,
+        // Wide enough for a blade held at full reach, tall enough for a raised one.
+        var height = (int)Math.Ceiling(48 * scale / 8) * 8;
+        var width = (int)Math.Ceiling(64 * scale / 8) * 8;
+        return new CharacterArt(name, width, height, accent, Clips.Standard(enemy.Draw, drawsHurt: true, more, moveFrames: runs ? 8 : 6,
             moveFps: runs ? 14 : 10), 0.5, 0, scale);
     }
 

@@ -11,5 +11,4 @@ internal enum WeaponKind
     SwordAndShield,
     Claws,
     Staff,
-    Spear,
 }

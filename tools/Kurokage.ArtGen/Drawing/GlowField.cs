@@ -60,14 +60,6 @@ internal sealed class GlowField(int width, int height, double originX, double or
         }
     }
 
-    public void Add(int i, int j, double v)
-    {
-        if (i >= 0 && j >= 0 && i < Width && j < Height)
-        {
-            _v[j * Width + i] += v;
-        }
-    }
-
     public Bitmap Render(Rgba[] ramp)
     {
         var img = new Bitmap(Width, Height);

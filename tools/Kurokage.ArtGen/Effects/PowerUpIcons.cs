@@ -36,20 +36,23 @@ internal static class PowerUpIcons
             {
                 for (var i = 0; i < 4; i++)
                 {
-                    g.Arc(0, (-6 + i * 4) * k, (2.5 + i * 1.5) * k, i * 90, i * 90 + 250, 1.1 * k, 1.1);
+                    g.Arc(0, (-7 + i * 3.6) * k, (2 + i * 1.6) * k, i * 90, i * 90 + 250, 1.1 * k, 1.1);
                 }
             }),
             "TripleSwordPowerUp" => Draw.Solid(size, size, c, c, Palette.Red, s =>
             {
+                // Three blades fanned upwards from hilts crossed at the bottom.
                 s.SetBase(0, 0, 0, k);
                 for (var i = -1; i <= 1; i++)
                 {
-                    var a = 45 + i * 28;
+                    var a = 90 - i * 30;
                     var dx = DMath.Cos(a);
                     var dy = DMath.Sin(a);
-                    s.Capsule(-dx * 7, -dy * 7, -dx * 3.5, -dy * 3.5, 0.9, Material.Body);
-                    s.Capsule(-dx * 3.5 - dy * 1.5, -dy * 3.5 + dx * 1.5, -dx * 3.5 + dy * 1.5, -dy * 3.5 - dx * 1.5, 0.6, Material.Accent);
-                    s.Capsule(-dx * 3, -dy * 3, dx * 8, dy * 8, 0.9, 0.4, Material.Blade);
+                    var gx = dx * -3;
+                    var gy = -5 + dy * -3;
+                    s.Capsule(gx - dx * 3, gy - dy * 3, gx, gy, 0.9, Material.Body);
+                    s.Capsule(gx - dy * 1.8, gy + dx * 1.8, gx + dy * 1.8, gy - dx * 1.8, 0.6, Material.Accent);
+                    s.Capsule(gx + dx * 0.8, gy + dy * 0.8, gx + dx * 13, gy + dy * 13, 0.95, 0.4, Material.Blade);
                 }
             }),
             "VeskarsPowerUp" => Draw.Solid(size, size, c, c, Palette.Purple, s =>

@@ -83,22 +83,6 @@ internal sealed class Bitmap
         }
     }
 
-    public Bitmap Crop(int x0, int y0, int w, int h)
-    {
-        var r = new Bitmap(w, h);
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                if (Contains(x0 + x, y0 + y))
-                {
-                    r[x, y] = this[x0 + x, y0 + y];
-                }
-            }
-        }
-        return r;
-    }
-
     /// <summary>Box-filtered reduction by an integer factor, alpha-weighted so edges do not darken.</summary>
     public Bitmap Downsample(int factor)
     {
@@ -122,19 +106,6 @@ internal sealed class Bitmap
                 r[x, y] = sa == 0
                     ? Rgba.Transparent
                     : new Rgba((byte)(sr / sa), (byte)(sg / sa), (byte)(sb / sa), (byte)(sa / (factor * factor)));
-            }
-        }
-        return r;
-    }
-
-    public Bitmap Upscale(int factor)
-    {
-        var r = new Bitmap(Width * factor, Height * factor);
-        for (var y = 0; y < r.Height; y++)
-        {
-            for (var x = 0; x < r.Width; x++)
-            {
-                r[x, y] = this[x / factor, y / factor];
             }
         }
         return r;

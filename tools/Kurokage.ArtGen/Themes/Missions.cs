@@ -210,7 +210,11 @@ internal static class Missions
             ["Stake", "Banner", "Brazier", "Crate", "Barrel", "Rock", "Skull", "Sign"],
             (s, r) =>
             {
-                Ridge(s, 120, 140, 4, 71, 0.6);
+                Ridge(s, 90, 130, 4, 71, 0.6);
+                for (var x = 10.0; x < W; x += r.Real(10, 30))
+                {
+                    Pine(s, x, RidgeAt(x, 90, 130, 4, 71, 0.6) - 3, r.Real(14, 26));
+                }
                 s.Rect(180, 180, 460, 230, Material.Body);
                 Battlement(s, 180, 460, 230, 6);
                 for (var k = 0; k < 4; k++)

@@ -17,25 +17,31 @@ internal static class Scenery
     {
         for (var x = 0; x < W; x++)
         {
-            var u = x / (double)W;
-            var h = 0.0;
-            var a = 1.0;
-            var c = cells;
-            var total = 0.0;
-            for (var o = 0; o < 3; o++)
-            {
-                var n = Rng.Noise(u * c, c, seed + o * 31);
-                if (sharp > 0)
-                {
-                    n = 1 - Math.Abs(n * 2 - 1) * sharp;
-                }
-                h += n * a;
-                total += a;
-                a *= 0.45;
-                c *= 2;
-            }
-            s.Column(x, -1, baseY + amplitude * h / total, Material.Body);
+            s.Column(x, -1, RidgeAt(x, baseY, amplitude, cells, seed, sharp), Material.Body);
         }
+    }
+
+    /// <summary>The height of <see cref="Ridge"/> at column <paramref name="x"/>, for standing things on it.</summary>
+    public static double RidgeAt(double x, double baseY, double amplitude, int cells, int seed, double sharp = 0)
+    {
+        var u = x / W;
+        var h = 0.0;
+        var a = 1.0;
+        var c = cells;
+        var total = 0.0;
+        for (var o = 0; o < 3; o++)
+        {
+            var n = Rng.Noise(u * c, c, seed + o * 31);
+            if (sharp > 0)
+            {
+                n = 1 - Math.Abs(n * 2 - 1) * sharp;
+            }
+            h += n * a;
+            total += a;
+            a *= 0.45;
+            c *= 2;
+        }
+        return baseY + amplitude * h / total;
     }
 
     public static void Ground(Shape s, double top) => s.Rect(-1, -1, W + 1, top, Material.Body);

@@ -23,7 +23,7 @@ internal static class ThemeAtlas
 
     public static (AtlasContent Atlas, Bitmap Scene) Build(ThemeStyle theme)
     {
-        var a = new AtlasContent($"Theme{theme.Number}");
+        var a = new AtlasContent($"Theme{theme.Number}", theme.Title);
         var p = new TilePainter(theme);
         var haze = Rgba.Mix(theme.SkyHorizon, theme.SkyMid, 1, 2);
         Bitmap[] tiles =

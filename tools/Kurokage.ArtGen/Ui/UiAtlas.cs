@@ -17,7 +17,7 @@ internal static class UiAtlas
 
     public static AtlasContent Build(IReadOnlyList<Bitmap> missionScenes)
     {
-        var a = new AtlasContent("Ui");
+        var a = new AtlasContent("Ui", "interface");
         a.AddSprite("Logo", Logo(), 0.5, 0.5);
 
         a.AddSprite("Button/Normal", Panel(96, 28, Palette.BodyRim, Palette.Outline, PanelFill, 0), 0.5, 0.5);

@@ -22,7 +22,7 @@ internal static class MedusaArt
                 x += DMath.Cos(a) * 2.6;
                 y += DMath.Sin(a) * 2.6;
             }
-            s.Stroke(pts, 1.3, 0.7, k % 2 == 0 ? Material.Body : Material.BodyBack);
+            s.Stroke(pts, 1.3, 0.7, k % 2 == 0 ? Material.Accent : Material.AccentDark);
             s.Dot(x, y, Material.Glow);
         }
         s.NextPart();
