@@ -24,6 +24,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private readonly List<SpriteDraw> _sprites = new(4096);
     private readonly List<UiDraw> _ui = new(256);
     private readonly Stopwatch _running = new();
+    private long _allocatedAtFirstFrame;
     private readonly UiFont? _font;
     private readonly AtlasImages _images;
     private FrameComposer? _composer;
@@ -103,6 +104,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         if (_framesDrawn == 1)
         {
             _running.Start();
+            _allocatedAtFirstFrame = GC.GetAllocatedBytesForCurrentThread();
             if (_settings.Timing)
             {
                 var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
@@ -123,7 +125,8 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             const double MiB = 1024.0 * 1024.0;
             var resident = Process.GetCurrentProcess().WorkingSet64 / MiB;
             var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / MiB;
-            EngineConsole.Log($"Drew {_framesDrawn} frames in {seconds:0.00} s ({_framesDrawn / Math.Max(seconds, 1e-9):0} fps), simulated {_framesSimulated}; resident {resident:0} MB, managed heap committed {managed:0} MB");
+            var allocated = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtFirstFrame) / Math.Max(_framesDrawn - 1, 1);
+            EngineConsole.Log($"Drew {_framesDrawn} frames in {seconds:0.00} s ({_framesDrawn / Math.Max(seconds, 1e-9):0} fps), simulated {_framesSimulated}, {allocated} B allocated per frame; resident {resident:0} MB, managed heap committed {managed:0} MB");
         }
         base.OnExiting(sender, args);
     }
