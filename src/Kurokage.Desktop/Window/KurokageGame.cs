@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kurokage.Desktop.Devices;
 using Kurokage.Desktop.Drawing;
 using Kurokage.Engine;
@@ -23,10 +22,9 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private readonly FixedStepClock _clock;
     private readonly List<SpriteDraw> _sprites = new(4096);
     private readonly List<UiDraw> _ui = new(256);
-    private readonly Stopwatch _running = new();
-    private long _allocatedAtFirstFrame;
     private readonly UiFont? _font;
     private readonly AtlasImages _images;
+    private readonly RunTimings? _timings;
     private FrameComposer? _composer;
     private KeyboardState _previousKeys;
     private long _framesSimulated;
@@ -54,6 +52,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         Window.Title = "Kurokage";
         Window.AllowUserResizing = true;
         _images = new AtlasImages(settings.ContentRoot);
+        _timings = settings.Timing ? new RunTimings() : null;
         PrefetchFirstFrame();
     }
 
@@ -103,13 +102,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         _framesDrawn++;
         if (_framesDrawn == 1)
         {
-            _running.Start();
-            _allocatedAtFirstFrame = GC.GetAllocatedBytesForCurrentThread();
-            if (_settings.Timing)
-            {
-                var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                EngineConsole.Log($"First frame {sinceLaunch.TotalMilliseconds:0} ms after launch");
-            }
+            _timings?.FirstFrameDrawn();
         }
         if (_finished)
         {
@@ -119,15 +112,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (_settings.Timing)
-        {
-            var seconds = _running.Elapsed.TotalSeconds;
-            const double MiB = 1024.0 * 1024.0;
-            var resident = Process.GetCurrentProcess().WorkingSet64 / MiB;
-            var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / MiB;
-            var allocated = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtFirstFrame) / Math.Max(_framesDrawn - 1, 1);
-            EngineConsole.Log($"Drew {_framesDrawn} frames in {seconds:0.00} s ({_framesDrawn / Math.Max(seconds, 1e-9):0} fps), simulated {_framesSimulated}, {allocated} B allocated per frame; resident {resident:0} MB, managed heap committed {managed:0} MB");
-        }
+        _timings?.Report(_framesDrawn, _framesSimulated);
         base.OnExiting(sender, args);
     }
 
