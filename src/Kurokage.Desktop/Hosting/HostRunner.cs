@@ -122,8 +122,8 @@ internal sealed class HostRunner
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            // No display, no OpenGL: nothing in this process can show the game.
-            _error.WriteLine($"Kurokage: cannot open the game window: {error.Message}");
+            // Mostly no display or no OpenGL; whatever it was, the window is gone and the run is over.
+            _error.WriteLine($"Kurokage: the game window failed: {error.GetType().Name}: {error.Message}");
             return Failed;
         }
     }
