@@ -21,19 +21,22 @@ internal sealed class TemplateLoader
 
     public ObjectTemplate? Load(string path)
     {
+        var reported = false;
         if (!_cache.TryGetValue(path, out var template))
         {
-            template = Read(path);
+            template = Read(path, out reported);
         }
-        if (template is null)
+        if (template is null && !reported)
         {
             EngineConsole.Log("Resource not found: " + path);
         }
         return template;
     }
 
-    private ObjectTemplate? Read(string path)
+    /// <param name="reported">Set when a malformed file was already reported, so that it costs one line, not two.</param>
+    private ObjectTemplate? Read(string path, out bool reported)
     {
+        reported = false;
         var file = ContentPath.Resolve(_folder, path + ".json");
         if (file is null || !File.Exists(file))
         {
@@ -59,6 +62,7 @@ internal sealed class TemplateLoader
         catch (ContentException error)
         {
             _cache[path] = null;
+            reported = true;
             _content.Fail(error.Message);
             return null;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
 
 namespace Kurokage.Engine.Tests.Content;
@@ -97,5 +98,21 @@ public class TemplateBindingTests
         Assert.True(body.SceneObject.ActiveInHierarchy);
         Assert.False(sword.SceneObject.ActiveSelf);
         Assert.Same(world.Scenes.ActiveScene, root.Scene);
+    }
+
+    [Fact]
+    public void Engine_components_bind_like_the_games_own()
+    {
+        using var world = ContentTestWorld.Create();
+        var root = SceneObject.Instantiate(world.Content.LoadTemplate("Probes/Body"), Vector3.Zero)!;
+        var body = root.GetComponent<Rigidbody>()!;
+        var box = root.GetComponent<BoxCollider>()!;
+        var renderer = root.GetComponent<SpriteRenderer>()!;
+
+        Assert.Equal((BodyType.Kinematic, 2.5f, 0f, true), (body.bodyType, body.mass, body.gravityScale, body.freezeRotation));
+        Assert.Equal((new Vector2(1, 2), new Vector2(0, 1), true), (box.size, box.offset, box.isTrigger));
+        Assert.Same(world.Content.GetPhysicsMaterial("Ice"), box.sharedMaterial);
+        Assert.Equal(("Actors/Ninja/Idle/0", "Actors", 2), (renderer.sprite!.Name, renderer.sortingLayerName, renderer.sortingOrder));
+        Assert.Equal(new ColorRgba(1f, 0f, 0f, 128 / 255f), renderer.color);
     }
 }

@@ -9,8 +9,8 @@ namespace Kurokage.ArtGen.Characters;
 /// </summary>
 internal static class NinjaArt
 {
-    public const int Width = 64;
-    public const int Height = 48;
+    public const int Width = 80;
+    public const int Height = 64;
 
     private static readonly Humanoid Sheathed = new(HumanoidBuild.Ninja, new Costume(Scarf: true, SheathedSword: true));
     private static readonly Humanoid Armed = new(HumanoidBuild.Ninja, new Costume(Weapon: WeaponKind.Katana, Scarf: true, SheathedSword: true));

@@ -44,18 +44,18 @@ internal static class Roster
 
         yield return Creature("Bat", 40, 28, Palette.Red, BatArt.Draw, flying: true);
         yield return Creature("Centinel", 32, 32, Palette.Red, CentinelArt.Draw, flying: true);
-        yield return Creature("DroneZapper", 32, 32, Palette.Blue, DroneArt.Zapper, flying: true);
+        yield return Creature("DroneZapper", 32, 40, Palette.Blue, DroneArt.Zapper, flying: true);
         yield return Creature("FluingBot", 36, 32, Palette.Green, DroneArt.FanBot, flying: true);
         yield return Creature("WarDroid", 48, 48, Palette.Red, DroneArt.WarDroid, flying: true);
         yield return Creature("RoboCopter", 56, 36, Palette.Red, DroneArt.Copter, flying: true, aliases: ["FlyToPosition"]);
-        yield return Creature("Medusa", 32, 32, Palette.Green, MedusaArt.Draw, flying: true);
+        yield return Creature("Medusa", 40, 40, Palette.Green, MedusaArt.Draw, flying: true);
         yield return Creature("AssaultDroid", 48, 48, Palette.Gold, DroidArt.Assault, extras: [("Awake", 6, 12, false)]);
         yield return Creature("ShieldDroid", 48, 48, Palette.Cyan, DroidArt.Shield, extras: [("Awake", 6, 12, false), ("Shield", 4, 8, true)]);
         yield return Creature("TurretA1", 40, 32, Palette.Red, TurretArt.Draw, extras: [("Rise", 6, 12, false), ("Hidden", 1, 1, false)]);
         yield return Creature("GiantCrab", 72, 48, Palette.Orange, CrabArt.Draw);
         yield return Creature("HellToad", 48, 40, Palette.Orange, ToadArt.Draw, extras: [("Jump", 8, 12, false)]);
         yield return Creature("FireWorm", 64, 32, Palette.Orange, WormArt.Draw);
-        yield return Creature("MecaSpider", 56, 32, Palette.Red, SpiderArt.Draw);
+        yield return Creature("MecaSpider", 64, 32, Palette.Red, SpiderArt.Draw);
     }
 
     public static IEnumerable<CharacterArt> Bosses()
@@ -75,11 +75,11 @@ internal static class Roster
             runs: true, scale: s, build: Bulky, extras: ["PushAttack", "FireAttack", "SummonEnemies"]);
         yield return Creature("MecaSpiderBoss", 160, 96, Palette.Red, SpiderArt.Draw, scale: 2.8,
             extras: [("Presentation", 8, 12, false), ("Push", 6, 12, true), ("Walk", 6, 10, true)]);
-        yield return Creature("AbominationBoss", 144, 128, Palette.Toxic, AbominationArt.Draw, scale: 1.8,
+        yield return Creature("AbominationBoss", 168, 136, Palette.Toxic, AbominationArt.Draw, scale: 1.8,
             extras: [("Stomp", 6, 10, false), ("ShootBomb", 5, 10, false), ("ShootPlayerChaser", 5, 10, false)], aliases: ["Chase"]);
         yield return Creature("AlienFinalBoss", 112, 128, Palette.Magenta, AlienArt.Draw, scale: 1.3,
             extras: [("CircularBulletRain", 6, 10, false), ("LaunchFireWave", 5, 10, false), ("ThrowSpikes", 5, 10, false)]);
-        yield return Creature("HeadBoss", 112, 120, Palette.Orange, HeadArt.Draw, flying: true, scale: 1.6,
+        yield return Creature("HeadBoss", 136, 168, Palette.Orange, HeadArt.Draw, flying: true, scale: 1.6,
             extras: [("FireRain", 6, 10, false), ("LaunchFireChaser", 5, 10, false), ("LaunchSpiralBullets", 6, 10, false)]);
     }
 
@@ -115,8 +115,8 @@ internal static class Roster
             more.Add(ClipSpec.Alias("Fly", "Move", 10));
         }
         // Wide enough for a blade held at full reach, tall enough for a raised one.
-        var height = (int)Math.Ceiling(48 * scale / 8) * 8;
-        var width = (int)Math.Ceiling(64 * scale / 8) * 8;
+        var height = (int)Math.Ceiling(62 * scale / 8) * 8;
+        var width = (int)Math.Ceiling(80 * scale / 8) * 8;
         return new CharacterArt(name, width, height, accent, Clips.Standard(enemy.Draw, drawsHurt: true, more, moveFrames: runs ? 8 : 6,
             moveFps: runs ? 14 : 10), 0.5, 0, scale);
     }

@@ -14,7 +14,7 @@ internal static class BloodArt
         for (var v = 0; v < SplatCount; v++)
         {
             var rng = Rng.For($"Blood/Splat/{v}");
-            a.AddSprite($"Blood/Splat/{v}", Splat(rng, 20), 0.5, 0.5);
+            a.AddSprite($"Blood/Splat/{v}", Splat(rng, 24), 0.5, 0.5);
         }
         a.AddSprite("Blood/Drop", StripOutline(Draw.Solid(6, 6, 3, 3, Palette.Blood, s => s.Circle(0, 0, 1.6, Material.Accent))), 0.5, 0.5);
     }

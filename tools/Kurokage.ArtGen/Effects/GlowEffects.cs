@@ -8,14 +8,14 @@ internal static class GlowEffects
 {
     public static void AddTo(AtlasContent a)
     {
-        a.AddAnimation("Effects/SwordSwing", 20, false, Draw.Frames(4, t => Draw.Glow(64, 56, 24, 24, Palette.GlowSteel, g =>
+        a.AddAnimation("Effects/SwordSwing", 20, false, Draw.Frames(4, t => Draw.Glow(64, 64, 24, 28, Palette.GlowSteel, g =>
         {
             var lead = -70 + 230 * (t + 0.25);
             g.Arc(0, 0, 20, lead, lead - 150 + 60 * t, 5 - 3 * t, 1.0 - 0.35 * t);
             g.Arc(0, 0, 15, lead - 10, lead - 110, 2, 0.5 - 0.3 * t);
-        })), 0.375, 0.43);
+        })), 0.375, 0.4375);
 
-        a.AddAnimation("DashTarget", 10, true, Draw.Frames(4, t => Draw.Glow(32, 32, 16, 16, Palette.GlowRed, g =>
+        a.AddAnimation("DashTarget", 10, true, Draw.Frames(4, t => Draw.Glow(40, 40, 20, 20, Palette.GlowRed, g =>
         {
             var r = 11 - 2 * DMath.Sin(t * 360);
             for (var k = 0; k < 4; k++)
@@ -29,14 +29,14 @@ internal static class GlowEffects
             g.Disc(0, 0, 2.5, 1.0, 1);
         })), 0.5, 0.5);
 
-        a.AddAnimation("Effects/MuzzleFlash", 24, false, Draw.Frames(3, t => Draw.Glow(24, 24, 8, 12, Palette.GlowFire, g =>
+        a.AddAnimation("Effects/MuzzleFlash", 24, false, Draw.Frames(3, t => Draw.Glow(32, 24, 8, 12, Palette.GlowFire, g =>
         {
             var k = 1 - t;
             g.Disc(0, 0, 6 * k + 2, 1.3, 2 * k);
             g.Line(0, 0, 14 * k + 3, 0, 3 * k + 0.8, 0.5, 1.2);
             g.Line(0, 0, 8 * k + 2, 6 * k, 1.5 * k + 0.6, 0.3, 0.9);
             g.Line(0, 0, 8 * k + 2, -6 * k, 1.5 * k + 0.6, 0.3, 0.9);
-        })), 0.33, 0.5);
+        })), 0.25, 0.5);
 
         Explosion(a, "Effects/Explosion", 64, Palette.GlowFire);
         Explosion(a, "Effects/ExplosionSmall", 32, Palette.GlowFire);
@@ -85,7 +85,7 @@ internal static class GlowEffects
             }
         })), 0.5, 0.5);
 
-        a.AddAnimation("Effects/HitSpark", 24, false, Draw.Frames(3, t => Draw.Glow(16, 16, 8, 8, Palette.GlowGold, g =>
+        a.AddAnimation("Effects/HitSpark", 24, false, Draw.Frames(3, t => Draw.Glow(24, 24, 12, 12, Palette.GlowGold, g =>
         {
             var k = 1 - t;
             for (var r = 0; r < 6; r++)
@@ -95,7 +95,7 @@ internal static class GlowEffects
             }
         })), 0.5, 0.5);
 
-        a.AddAnimation("Effects/DeathBurst", 16, false, Draw.Frames(6, t => Draw.Glow(48, 48, 24, 24, Palette.GlowRed, g =>
+        a.AddAnimation("Effects/DeathBurst", 16, false, Draw.Frames(6, t => Draw.Glow(64, 64, 32, 32, Palette.GlowRed, g =>
         {
             var k = 1 - t;
             g.Disc(0, 0, 14 * t + 3, 0.9 * k, 0);
@@ -138,7 +138,7 @@ internal static class GlowEffects
             g.Arc(0, 0, 20, 100, 160, 2, 0.8);
         })), 0.5, 0.5);
 
-        a.AddAnimation("Effects/GreenStorm", 14, true, Draw.Frames(6, t => Draw.Glow(40, 64, 20, 0, Palette.GlowGreen, g =>
+        a.AddAnimation("Effects/GreenStorm", 14, true, Draw.Frames(6, t => Draw.Glow(48, 80, 24, 0, Palette.GlowGreen, g =>
         {
             for (var k = 0; k < 9; k++)
             {

@@ -80,15 +80,15 @@ internal static class LevelProps
         })), 0.5, 0.5);
 
         a.AddAnimation("Platforms/Missile", 14, true, Draw.Frames(2, t => Draw.Over(
-            Draw.Glow(80, 24, 40, 12, Palette.GlowFire, g => g.Line(-24, 0, -38 - 2 * t, 0, 4, 1, 1.3)),
-            Draw.Solid(80, 24, 40, 12, Palette.Red, s =>
+            Draw.Glow(96, 24, 52, 12, Palette.GlowFire, g => g.Line(-24, 0, -38 - 2 * t, 0, 4, 1, 1.3)),
+            Draw.Solid(96, 24, 52, 12, Palette.Red, s =>
             {
                 s.Capsule(-24, 0, 24, 0, 5.5, Material.Metal);
                 s.Polygon([24, 5, 36, 0, 24, -5], Material.Accent);
                 s.Polygon([-20, 4, -28, 10, -12, 4], Material.Body);
                 s.Polygon([-20, -4, -28, -10, -12, -4], Material.Body);
                 s.Capsule(-10, 1.5, 18, 1.5, 0.7, Material.Accent);
-            }))), 0.5, 0.5);
+            }))), 52 / 96.0, 0.5);
 
         static Kurokage.ArtGen.Imaging.Bitmap Bomb(bool lit, double t) => Draw.Solid(48, 24, 24, 8, Palette.Red, s =>
         {

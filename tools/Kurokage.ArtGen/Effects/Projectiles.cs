@@ -32,14 +32,14 @@ internal static class Projectiles
         })), 0.5, 0);
 
         a.AddAnimation("Projectiles/Rocket", 16, true, Draw.Frames(2, t => Draw.Over(
-            Draw.Glow(32, 12, 16, 6, Palette.GlowFire, g => g.Line(-6, 0, -15 - 3 * t, 0, 2.8, 0.6, 1.3)),
-            Draw.Solid(32, 12, 16, 6, Palette.Red, s =>
+            Draw.Glow(40, 12, 22, 6, Palette.GlowFire, g => g.Line(-6, 0, -15 - 3 * t, 0, 2.8, 0.6, 1.3)),
+            Draw.Solid(40, 12, 22, 6, Palette.Red, s =>
             {
                 s.Capsule(-6, 0, 8, 0, 2.6, Material.Metal);
                 s.Polygon([8, 2.4, 13, 0, 8, -2.4], Material.Accent);
                 s.Polygon([-7, 2, -10, 4.5, -4, 2], Material.Body);
                 s.Polygon([-7, -2, -10, -4.5, -4, -2], Material.Body);
-            }))), 0.5, 0.5);
+            }))), 0.55, 0.5);
 
         a.AddAnimation("Projectiles/Bomb", 12, true, Draw.Frames(2, t => Draw.Over(
             Draw.Solid(20, 20, 9, 8, Palette.Red, s =>
@@ -92,7 +92,7 @@ internal static class Projectiles
             s.Capsule(-6, 0.5, 8, 0.3, 0.5, Material.White);
         }), 0.5, 0.5);
 
-        a.AddAnimation("Projectiles/Book", 10, true, Draw.Frames(2, t => Draw.Solid(20, 16, 10, 8, Palette.Purple, s =>
+        a.AddAnimation("Projectiles/Book", 10, true, Draw.Frames(2, t => Draw.Solid(20, 24, 10, 10, Palette.Purple, s =>
         {
             var open = t < 0.5 ? 35 : 10;
             s.Polygon([0, -3, -8, -3 + DMath.Sin(open) * 8, -8, 3 + DMath.Sin(open) * 8, 0, 3], Material.Body);

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 
 namespace Kurokage.ArtGen.Imaging;
 
@@ -21,7 +20,7 @@ internal static class PngEncoder
         header[8] = 8; // bit depth
         header[9] = 6; // colour type: RGBA
         WriteChunk(output, "IHDR", header);
-        WriteChunk(output, "IDAT", Compress(Filter(image)));
+        WriteChunk(output, "IDAT", Deflater.Zlib(Filter(image)));
         WriteChunk(output, "IEND", []);
         return output.ToArray();
     }
@@ -91,16 +90,6 @@ internal static class PngEncoder
         var pb = Math.Abs(p - b);
         var pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
-    }
-
-    private static byte[] Compress(byte[] data)
-    {
-        using var ms = new MemoryStream();
-        using (var z = new ZLibStream(ms, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            z.Write(data);
-        }
-        return ms.ToArray();
     }
 
     private static void WriteChunk(Stream s, string type, byte[] data)

@@ -46,13 +46,13 @@ internal static class AbominationArt
         s.Ellipse(13 + step * 3, 3, 7, 2.5, 0, Material.Body);
         s.NextPart();
         // The huge arm.
-        var ax = 22 + swipe * 10;
+        var ax = 20 + swipe * 6;
         var ay = y + 20 - swipe * 6 + stomp * 4;
         s.Capsule(14, y + 24, ax, ay, 7, 5.5, Material.Body);
-        s.Capsule(ax, ay, ax + 6 + swipe * 10, ay - 14 + swipe * 8, 5.5, 6.5, Material.Body);
+        s.Capsule(ax, ay, ax + 4 + swipe * 6, ay - 14 + swipe * 8, 5.5, 6.5, Material.Body);
         for (var k = 0; k < 3; k++)
         {
-            var cx = ax + 6 + swipe * 10 + k * 2.5;
+            var cx = ax + 4 + swipe * 6 + k * 2.5;
             var cy = ay - 19 + swipe * 8;
             s.Polygon([cx - 1.5, cy + 2, cx + 1.5, cy + 2, cx + 1.5 + swipe * 3, cy - 4], Material.Bone);
         }
