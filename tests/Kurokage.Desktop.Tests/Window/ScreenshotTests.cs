@@ -22,6 +22,13 @@ public class ScreenshotTests
             Assert.Equal((40, 160, 120), Pixel(image, 4, 660));
             // The flashing block (0.8 of white over near-black) at its centre.
             Assert.Equal((210, 210, 212), Pixel(image, 640, 648), new ToleranceComparer(6));
+            // The block's white mark is top-left; mirrored about its feet it is top-right, in the same footprint.
+            Assert.Equal((255, 255, 255), Pixel(image, 246, 630));
+            Assert.Equal((30, 30, 40), Pixel(image, 374, 630));
+            Assert.Equal((255, 255, 255), Pixel(image, 390, 630));
+            // The tile scrolled by a quarter of its width wraps inside its own rectangle: dark square first.
+            Assert.Equal((20, 90, 70), Pixel(image, 1026, 362));
+            Assert.Equal((40, 160, 120), Pixel(image, 1074, 362));
             // The UI at window resolution: a half-transparent black panel with white text on it.
             Assert.Equal((20, 15, 35), Pixel(image, 50, 50), new ToleranceComparer(1));
             Assert.InRange(CountWhite(image, 40, 40, 400, 80), 500, 400 * 80 / 4);
