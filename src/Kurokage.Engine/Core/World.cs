@@ -40,7 +40,7 @@ public sealed class World : IDisposable
         Routines = new RoutineScheduler(Time);
         Content = new ContentLibrary(options.ContentRoot);
         Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Input = new InputSystem(options.InputDevices);
         Rendering = new RenderWorld();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
@@ -111,11 +111,15 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs one hook, logging instead of crashing when game code throws.</summary>
-    internal static void Invoke(Component component, Action<Component> hook)
+    internal static void Invoke(Component component, Action<Component> hook) =>
+        Invoke(component, static (c, h) => h(c), hook);
+
+    /// <summary>Runs one hook with an argument (pass a static lambda: no closure is allocated).</summary>
+    internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument)
     {
         try
         {
-            hook(component);
+            hook(component, argument);
         }
         catch (Exception error)
         {

@@ -1,0 +1,140 @@
+using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Kurokage.Engine.Physics;
+
+/// <summary>
+/// Trigger contacts Aether never makes: it pairs only bodies of which one is dynamic, but a trigger on a kinematic body
+/// (a dashing ninja's blade) must still sense static colliders and other kinematic bodies, and a static trigger
+/// (a portal) must sense kinematic bodies. After each step this pass tests those pairs itself.
+/// </summary>
+internal sealed class SensorOverlapPass
+{
+    private readonly PhysicsWorld _physics;
+    private readonly AetherWorld _aether;
+    private readonly Dictionary<(Fixture Probe, Fixture Other), int> _touching = [];
+    private readonly List<(Fixture Probe, Fixture Other)> _ended = [];
+    private readonly QueryReportFixtureDelegate _onCandidate;
+    private Fixture? _probe;
+    private int _probeChild;
+    private int _stamp;
+
+    public SensorOverlapPass(PhysicsWorld physics, AetherWorld aether)
+    {
+        _physics = physics;
+        _aether = aether;
+        _onCandidate = OnCandidate;
+    }
+
+    public void Run()
+    {
+        _stamp++;
+        foreach (var body in _physics.Bodies)
+        {
+            var aether = body.Aether;
+            if (aether.BodyType != AetherBodyType.Kinematic || !aether.Enabled)
+            {
+                continue;
+            }
+            foreach (var fixture in aether.FixtureList)
+            {
+                for (var child = 0; child < fixture.ProxyCount; child++)
+                {
+                    fixture.GetAABB(out var box, child);
+                    _probe = fixture;
+                    _probeChild = child;
+                    _aether.QueryAABB(_onCandidate, ref box);
+                }
+            }
+        }
+        _probe = null;
+        foreach (var (pair, stamp) in _touching)
+        {
+            if (stamp != _stamp)
+            {
+                _ended.Add(pair);
+            }
+        }
+        EndCollected();
+    }
+
+    /// <summary>Ends, now, every pair this pass holds for a shape that is leaving the world.</summary>
+    public void Forget(Fixture fixture)
+    {
+        if (_touching.Count == 0)
+        {
+            return;
+        }
+        foreach (var pair in _touching.Keys)
+        {
+            if (pair.Probe == fixture || pair.Other == fixture)
+            {
+                _ended.Add(pair);
+            }
+        }
+        EndCollected();
+    }
+
+    private void EndCollected()
+    {
+        foreach (var pair in _ended)
+        {
+            _touching.Remove(pair);
+            var relative = (pair.Probe.Body?.LinearVelocity ?? default) - (pair.Other.Body?.LinearVelocity ?? default);
+            _physics.Contacts.Untouch((Collider)pair.Probe.Tag, (Collider)pair.Other.Tag, relative.ToNumerics());
+        }
+        _ended.Clear();
+    }
+
+    private bool OnCandidate(Fixture other)
+    {
+        var probe = _probe!;
+        var otherBody = other.Body;
+        if (otherBody == probe.Body || otherBody.BodyType == AetherBodyType.Dynamic || (!probe.IsSensor && !other.IsSensor))
+        {
+            return true;
+        }
+        var probeCollider = (Collider)probe.Tag;
+        var otherCollider = (Collider)other.Tag;
+        // Two kinematic bodies would find each other twice: the lower collider id asks.
+        if (otherBody.BodyType == AetherBodyType.Kinematic && probeCollider.InstanceId > otherCollider.InstanceId)
+        {
+            return true;
+        }
+        if ((probe.CollidesWith & other.CollisionCategories) == 0 || (other.CollidesWith & probe.CollisionCategories) == 0)
+        {
+            return true;
+        }
+        ref var stamp = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, (probe, other), out var known);
+        if (known && stamp == _stamp)
+        {
+            return true;
+        }
+        probe.Body.GetTransform(out var probeTransform);
+        otherBody.GetTransform(out var otherTransform);
+        var overlaps = false;
+        for (var child = 0; child < other.Shape.ChildCount && !overlaps; child++)
+        {
+            overlaps = AetherCollision.TestOverlap(probe.Shape, _probeChild, other.Shape, child, ref probeTransform, ref otherTransform);
+        }
+        if (!overlaps)
+        {
+            if (!known)
+            {
+                _touching.Remove((probe, other));
+            }
+            return true;
+        }
+        stamp = _stamp;
+        if (!known)
+        {
+            var relative = (probe.Body.LinearVelocity - otherBody.LinearVelocity).ToNumerics();
+            _physics.Contacts.Touch(probeCollider, otherCollider, true, Vector2.Zero, relative, 0, Vector2.Zero, Vector2.Zero);
+        }
+        return true;
+    }
+}
