@@ -114,6 +114,10 @@ public sealed class World : IDisposable
     internal static void Invoke(Component component, Action<Component> hook) =>
         Invoke(component, static (c, h) => h(c), hook);
 
+    /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
+    internal static void Invoke<T>(Component component, T argument, Action<Component, T> hook) =>
+        Invoke(component, hook, argument);
+
     /// <summary>Runs one hook with an argument (pass a static lambda: no closure is allocated).</summary>
     internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument)
     {
