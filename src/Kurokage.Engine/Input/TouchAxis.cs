@@ -1,0 +1,7 @@
+namespace Kurokage.Engine.Input;
+
+public enum TouchAxis
+{
+    Horizontal,
+    Vertical,
+}
