@@ -1,8 +1,31 @@
+using Kurokage.Engine.Content.Binding;
+
 namespace Kurokage.Engine.Content;
 
-public sealed class ObjectTemplate
+/// <summary>
+/// A tree of objects loaded from content/Resources/&lt;path&gt;.json, compiled once: instantiating it only creates
+/// objects and components and sets their fields.
+/// </summary>
+public sealed class ObjectTemplate : INodeScope
 {
-    internal ObjectTemplate(string path) => Path = path;
+    internal ObjectTemplate(string path, TemplateNode[] nodes)
+    {
+        Path = path;
+        Nodes = nodes;
+    }
 
+    /// <summary>The resource path it was loaded from, e.g. "PowerUps/PickUps/FirePowerUp".</summary>
     public string Path { get; }
+
+    /// <summary>The root object's name, which instances take.</summary>
+    public string Name => Root.Name;
+
+    internal TemplateNode Root => Nodes[0];
+
+    /// <summary>Every object of the tree in pre-order (parents before children).</summary>
+    internal TemplateNode[] Nodes { get; }
+
+    public override string ToString() => Name;
+
+    int INodeScope.FindNode(string path) => Root.Find(path)?.Index ?? -1;
 }

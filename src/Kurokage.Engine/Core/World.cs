@@ -38,7 +38,10 @@ public sealed class World : IDisposable
         Random = new GameRandom(options.Seed);
         Platform = options.Platform;
         Routines = new RoutineScheduler(Time);
-        Content = new ContentLibrary(options.ContentRoot);
+        Content = new ContentLibrary(
+            options.ContentRoot,
+            TypeRegistry.For(options.ComponentAssemblies ?? TypeRegistry.DefaultAssemblies()),
+            options.StrictContent);
         Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
         Physics = new PhysicsWorld();
         Input = new InputSystem(options.InputDevices);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kurokage.Engine.Audio;
 using Kurokage.Engine.Input;
 using Kurokage.Engine.Platform;
@@ -23,4 +24,10 @@ public sealed record WorldOptions
     public IReadOnlyList<IInputDevice> InputDevices { get; init; } = [];
 
     public IAudioBackend? AudioBackend { get; init; }
+
+    /// <summary>Assemblies whose components content may name; null: the engine and every loaded assembly using it.</summary>
+    public IReadOnlyList<Assembly>? ComponentAssemblies { get; init; }
+
+    /// <summary>Unknown components or fields and malformed content files throw instead of being logged and skipped.</summary>
+    public bool StrictContent { get; init; }
 }

@@ -1,0 +1,90 @@
+using System.Text.Json;
+using Kurokage.Engine.Audio;
+using Kurokage.Engine.Diagnostics;
+
+namespace Kurokage.Engine.Content;
+
+/// <summary>Sound clips by name from content/Audio/index.json, decoded the first time each is asked for.</summary>
+internal sealed class AudioLibrary
+{
+    private readonly ContentLibrary _content;
+    private readonly string _folder;
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private Dictionary<string, string>? _files;
+
+    public AudioLibrary(ContentLibrary content)
+    {
+        _content = content;
+        _folder = Path.Combine(content.Root, "Audio");
+    }
+
+    public AudioClip? Get(string name)
+    {
+        if (!_clips.TryGetValue(name, out var clip))
+        {
+            clip = Read(name);
+            _clips[name] = clip;
+        }
+        if (clip is null)
+        {
+            EngineConsole.Log("Audio clip not found: " + name);
+        }
+        return clip;
+    }
+
+    private AudioClip? Read(string name)
+    {
+        _files ??= ReadIndex();
+        if (!_files.TryGetValue(name, out var relative) || ContentPath.Resolve(_folder, relative) is not { } file)
+        {
+            return null;
+        }
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return Decode(stream, name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
+        {
+            EngineConsole.Log($"Audio/{relative} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    private static AudioClip Decode(Stream stream, string name) =>
+        throw new NotSupportedException($"no WAV decoder yet for {name}");
+
+    private Dictionary<string, string> ReadIndex()
+    {
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        var file = Path.Combine(_folder, "index.json");
+        if (!File.Exists(file))
+        {
+            return files;
+        }
+        try
+        {
+            using var document = JsonFile.Read(file, "Audio/index.json");
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                throw new ContentException("Audio/index.json: expected a list of clips");
+            }
+            foreach (var entry in document.RootElement.EnumerateArray())
+            {
+                var clipName = JsonFile.String(entry, "name");
+                var clipFile = JsonFile.String(entry, "file");
+                if (clipName is null || clipFile is null)
+                {
+                    _content.Fail("Audio/index.json: every clip needs a \"name\" and a \"file\"");
+                    continue;
+                }
+                files[clipName] = clipFile;
+            }
+        }
+        catch (ContentException error)
+        {
+            _content.Fail(error.Message);
+        }
+        return files;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Kurokage.Engine.Animation;
+using Kurokage.Engine.Rendering;
+
+namespace Kurokage.Engine.Content;
+
+/// <summary>
+/// One texture's sprites, animations and tiles (content/Sprites/&lt;Atlas&gt;.json). Theme atlases double as Tiled
+/// tilesets: 64 columns of 32×32 tiles, tile id = row × 64 + column from the top-left.
+/// </summary>
+internal sealed class SpriteAtlas
+{
+    public const int TileSize = 32;
+    public const int TileColumns = 64;
+
+    private readonly Dictionary<int, Sprite> _tiles = [];
+
+    public SpriteAtlas(string name, string texture, float pixelsPerUnit)
+    {
+        Name = name;
+        Texture = texture;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string Name { get; }
+
+    public string Texture { get; }
+
+    public float PixelsPerUnit { get; }
+
+    public Dictionary<string, Sprite> Sprites { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, AnimationClip> Animations { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Names given to tiles, so templates can name a tile like any sprite.</summary>
+    public Dictionary<string, int> TileIds { get; } = new(StringComparer.Ordinal);
+
+    public Sprite? FindSprite(string localName)
+    {
+        if (Sprites.TryGetValue(localName, out var sprite))
+        {
+            return sprite;
+        }
+        return TileIds.TryGetValue(localName, out var id) ? Tile(id) : null;
+    }
+
+    /// <summary>The tile sprite for a tileset id, made on first use; pivot at its bottom-left corner.</summary>
+    public Sprite? Tile(int id)
+    {
+        if (id < 0)
+        {
+            return null;
+        }
+        if (!_tiles.TryGetValue(id, out var tile))
+        {
+            tile = new Sprite(
+                Name + "/#" + id,
+                Texture,
+                id % TileColumns * TileSize,
+                id / TileColumns * TileSize,
+                TileSize,
+                TileSize,
+                Vector2.Zero,
+                PixelsPerUnit);
+            _tiles[id] = tile;
+        }
+        return tile;
+    }
+}
