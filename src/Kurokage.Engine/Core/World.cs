@@ -8,6 +8,7 @@ using Kurokage.Engine.Platform;
 using Kurokage.Engine.Rendering;
 using Kurokage.Engine.Routines;
 using Kurokage.Engine.Scenes;
+using Kurokage.Engine.UI;
 
 namespace Kurokage.Engine;
 
@@ -16,8 +17,9 @@ namespace Kurokage.Engine;
 /// at a time. Game code reaches it through <see cref="Current"/> (one world per thread, so tests can run side by side).
 /// </summary>
 /// <remarks>
-/// Frame order: input → physics ticks and physics step → contact hooks → frame ticks → routines → late ticks →
-/// visibility hooks → deferred destroys and scene swaps. The host draws after <see cref="Step"/> returns.
+/// Frame order: input → UI pointer and focus → physics ticks and physics step → contact hooks → frame ticks →
+/// routines → late ticks → visibility hooks → audio → deferred destroys and scene swaps. The host draws after
+/// <see cref="Step"/> returns.
 /// </remarks>
 public sealed class World : IDisposable
 {
@@ -45,6 +47,7 @@ public sealed class World : IDisposable
         Scenes = new SceneManager(this, options.SceneSource ?? new TiledSceneSource(Content));
         Physics = new PhysicsWorld();
         Input = new InputSystem(options.InputDevices);
+        UI = new UiSystem(Input);
         Rendering = new RenderWorld();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
     }
@@ -69,6 +72,8 @@ public sealed class World : IDisposable
 
     public InputSystem Input { get; }
 
+    public UiSystem UI { get; }
+
     public RenderWorld Rendering { get; }
 
     public AudioSystem Audio { get; }
@@ -90,6 +95,7 @@ public sealed class World : IDisposable
         MakeCurrent();
         Time.Advance();
         Input.BeginFrame(Time.Frame);
+        UI.Update();
         RunStarts();
         _physicsTickers.Run(static c => c.PhysicsTick());
         Physics.Step(Time.FrameTime);

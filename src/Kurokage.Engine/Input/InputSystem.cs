@@ -91,6 +91,9 @@ public sealed class InputSystem
     /// <summary>Value of a name without the unknown-name report; recorder and UI use it.</summary>
     internal float ValueOf(string name) => _names.TryGetValue(name, out var named) && named.Known ? named.Value : 0f;
 
+    /// <summary>Went down this frame, without the unknown-name report.</summary>
+    internal bool DownOf(string name) => _names.TryGetValue(name, out var named) && named is { Known: true, Held: true, WasHeld: false };
+
     internal Dictionary<string, NamedInput> Names => _names;
 
     internal void BeginFrame(long frame)

@@ -1,0 +1,26 @@
+using Kurokage.Engine.Rendering;
+
+namespace Kurokage.Engine.UI;
+
+/// <summary>A sprite stretched over its rectangle, or a solid rectangle without one.</summary>
+public sealed class UiImage : UiGraphic
+{
+    public Sprite? sprite;
+
+    internal override void AppendDraw(List<UiDraw> output, UiRect rect, float scale, float alpha, UiSystem ui)
+    {
+        var final = FinalColor(alpha);
+        if (final.A <= 0f)
+        {
+            return;
+        }
+        output.Add(new UiDraw
+        {
+            Kind = UiDrawKind.Image,
+            Position = rect.Position,
+            Size = rect.Size,
+            Sprite = OverrideSprite ?? sprite,
+            Color = final,
+        });
+    }
+}
