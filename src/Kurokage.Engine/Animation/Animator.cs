@@ -74,7 +74,6 @@ public sealed class Animator : Component
 
     protected internal override void OnCreate()
     {
-        spriteRenderer ??= GetComponent<SpriteRenderer>();
         if (_current < 0 && !string.IsNullOrEmpty(defaultState))
         {
             Play(defaultState);
@@ -110,11 +109,12 @@ public sealed class Animator : Component
             return;
         }
         // Keep the clock inside one pass so float precision holds however long a loop runs.
-        while (_time >= clip.Length)
+        if (_time >= clip.Length)
         {
-            _time -= clip.Length;
-            _loops++;
-            _lastFiredFrame -= clip.Frames.Count;
+            var passes = (int)MathF.Floor(_time / clip.Length);
+            _time = MathF.Max(0f, _time - (passes * clip.Length));
+            _loops += passes;
+            _lastFiredFrame -= (long)passes * clip.Frames.Count;
         }
     }
 
@@ -126,14 +126,15 @@ public sealed class Animator : Component
         var reached = (long)MathF.Floor(_time * clip.FramesPerSecond);
         var from = Math.Max(_lastFiredFrame + 1, reached - frames + 1);
         _lastFiredFrame = reached;
-        if (events is null || events.Length == 0)
+        if (events.Length == 0)
         {
             return;
         }
         var played = _playCount;
         for (var k = from; k <= reached; k++)
         {
-            // Frame counts run past the end across a wrap; a held last frame fires nothing more.
+            // Negative counts are the last pass's frames not yet reached before a wrap; counts past the end are a
+            // non-looping clip holding its last frame, which fires nothing more.
             var frame = k < 0 ? (int)(k + frames) : (int)k;
             if (frame >= frames || frame < 0)
             {
@@ -157,6 +158,7 @@ public sealed class Animator : Component
     private void ShowFrame()
     {
         var clip = CurrentState?.clip;
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
         if (clip is null || clip.Frames.Count == 0 || spriteRenderer is null)
         {
             return;

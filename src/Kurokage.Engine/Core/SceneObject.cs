@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kurokage.Engine.Content;
-using Kurokage.Engine.Physics;
 using Kurokage.Engine.Scenes;
 
 namespace Kurokage.Engine;
@@ -67,9 +66,6 @@ public sealed class SceneObject : EngineObject
     /// <summary>Raised after <see cref="Layer"/> changes; colliders refresh their filters.</summary>
     internal event Action? LayerChanged;
 
-    /// <summary>The physics body that follows this transform, told when game code writes a pose.</summary>
-    internal ITransformFollower? TransformFollower { get; set; }
-
     internal bool DestroyRequested { get; set; }
 
     public bool CompareTag(string tag) => Tag == tag;
@@ -86,6 +82,15 @@ public sealed class SceneObject : EngineObject
         if (IsAlive(target))
         {
             World.Current.RequestDestroy(target!, delaySeconds);
+        }
+    }
+
+    /// <summary>Removes one component at the end of this frame; its object stays.</summary>
+    public static void Destroy(Component? target)
+    {
+        if (IsAlive(target))
+        {
+            World.Current.RequestDestroy(target!);
         }
     }
 
@@ -231,8 +236,6 @@ public sealed class SceneObject : EngineObject
 
     public override string ToString() => Name;
 
-    internal void OnTransformWritten() => TransformFollower?.TransformWritten();
-
     internal void OnParentChanged()
     {
         if (Transform.Parent is null)
@@ -305,6 +308,23 @@ public sealed class SceneObject : EngineObject
             World.Invoke(component, static c => c.OnDeactivated());
             world.Unregister(component);
         }
+    }
+
+    internal void RemoveComponentNow(Component component)
+    {
+        if (component.IsDestroyed || !_components.Remove(component))
+        {
+            return;
+        }
+        if (ActiveInHierarchy)
+        {
+            DeactivateComponent(component);
+        }
+        if (component.Created)
+        {
+            World.Invoke(component, static c => c.OnDestroyed());
+        }
+        component.IsDestroyed = true;
     }
 
     internal void RemoveComponentsForDestroy()

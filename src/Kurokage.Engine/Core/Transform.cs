@@ -5,8 +5,8 @@ namespace Kurokage.Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, relative to its parent. World values are derived on demand and
-/// cached until something up the chain changes. Writing a world pose on an object with a physics body teleports the
-/// body (and wakes it); the body writing its simulated pose back does not.
+/// cached until something up the chain changes. <see cref="Version"/> tells followers (physics bodies) that a pose
+/// changed: a write by game code teleports the body and wakes it.
 /// </summary>
 public sealed class Transform
 {
@@ -37,7 +37,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            Changed(notifyBody: true);
+            MarkDirty();
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            Changed(notifyBody: true);
+            MarkDirty();
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            Changed(notifyBody: true);
+            MarkDirty();
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class Transform
             Refresh();
             return _world.Translation;
         }
-        set => SetPosition(value, notifyBody: true);
+        set => SetPosition(value);
     }
 
     public Vector2 Position2D => new(Position.X, Position.Y);
@@ -86,7 +86,7 @@ public sealed class Transform
             Refresh();
             return _worldRotation;
         }
-        set => SetRotation(value, notifyBody: true);
+        set => SetRotation(value);
     }
 
     public Vector3 EulerAngles
@@ -180,24 +180,24 @@ public sealed class Transform
                 parentScale.X == 0 ? scale.X : scale.X / parentScale.X,
                 parentScale.Y == 0 ? scale.Y : scale.Y / parentScale.Y,
                 parentScale.Z == 0 ? scale.Z : scale.Z / parentScale.Z);
-            SetRotation(rotation, notifyBody: false);
-            SetPosition(position, notifyBody: true);
+            SetRotation(rotation);
+            SetPosition(position);
         }
         else
         {
-            Changed(notifyBody: true);
+            MarkDirty();
         }
     }
 
-    /// <summary>The physics body writes its simulated pose back through here, without teleporting itself.</summary>
+    /// <summary>The physics body writes its simulated pose back through here.</summary>
     internal void SetSimulatedPose(Vector2 position, float angleZDegrees)
     {
         var current = Rotations.ToEuler(Rotation);
-        SetRotation(Rotations.Euler(current.X, current.Y, angleZDegrees), notifyBody: false);
-        SetPosition(new Vector3(position, Position.Z), notifyBody: false);
+        SetRotation(Rotations.Euler(current.X, current.Y, angleZDegrees));
+        SetPosition(new Vector3(position, Position.Z));
     }
 
-    internal void SetSimulatedPosition(Vector2 position) => SetPosition(new Vector3(position, Position.Z), notifyBody: false);
+    internal void SetSimulatedPosition(Vector2 position) => SetPosition(new Vector3(position, Position.Z));
 
     internal void DetachAllChildren() => _children.Clear();
 
@@ -208,7 +208,7 @@ public sealed class Transform
         Parent = null;
     }
 
-    private void SetPosition(Vector3 world, bool notifyBody)
+    private void SetPosition(Vector3 world)
     {
         if (Parent is null)
         {
@@ -220,23 +220,14 @@ public sealed class Transform
                 ? Vector3.Transform(world, inverse)
                 : world - Parent.Position;
         }
-        Changed(notifyBody);
+        MarkDirty();
     }
 
-    private void SetRotation(Quaternion world, bool notifyBody)
+    private void SetRotation(Quaternion world)
     {
         var normalized = Quaternion.Normalize(world);
         _localRotation = Parent is null ? normalized : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * normalized);
-        Changed(notifyBody);
-    }
-
-    private void Changed(bool notifyBody)
-    {
         MarkDirty();
-        if (notifyBody)
-        {
-            SceneObject.OnTransformWritten();
-        }
     }
 
     private void MarkDirty()

@@ -32,6 +32,7 @@ public sealed class World : IDisposable
     private readonly List<Component> _startQueue = [];
     private readonly List<(SceneObject Target, double At)> _destroyQueue = [];
     private readonly List<SceneObject> _destroyNow = [];
+    private readonly List<Component> _componentDestroyQueue = [];
 
     public World(WorldOptions options)
     {
@@ -48,7 +49,7 @@ public sealed class World : IDisposable
         Physics = new PhysicsWorld();
         Input = new InputSystem(options.InputDevices);
         UI = new UiSystem(Input);
-        Rendering = new RenderWorld();
+        Rendering = new RenderWorld { ParticleCollisions = new PhysicsParticleCollisions(Physics) };
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
     }
 
@@ -110,8 +111,12 @@ public sealed class World : IDisposable
         Scenes.ApplyPendingLoad();
     }
 
+    /// <summary>Ends the world: every object in it reads as destroyed afterwards (services cached in class fields
+    /// notice and rebuild in the next world), without running game hooks.</summary>
     public void Dispose()
     {
+        Scenes.ForgetEverything();
+        Routines.StopEverything();
         if (_current == this)
         {
             _current = null;
@@ -121,14 +126,10 @@ public sealed class World : IDisposable
 
     /// <summary>Runs one hook, logging instead of crashing when game code throws.</summary>
     internal static void Invoke(Component component, Action<Component> hook) =>
-        Invoke(component, static (c, h) => h(c), hook);
+        Invoke(component, hook, static (c, h) => h(c));
 
     /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
-    internal static void Invoke<T>(Component component, T argument, Action<Component, T> hook) =>
-        Invoke(component, hook, argument);
-
-    /// <summary>Runs one hook with an argument (pass a static lambda: no closure is allocated).</summary>
-    internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument)
+    internal static void Invoke<T>(Component component, T argument, Action<Component, T> hook)
     {
         try
         {
@@ -187,6 +188,8 @@ public sealed class World : IDisposable
         _destroyQueue.Add((target, Time.Time + Math.Max(0f, delaySeconds)));
     }
 
+    internal void RequestDestroy(Component target) => _componentDestroyQueue.Add(target);
+
     /// <summary>Destroys an object and its children at once: deactivation hooks, then destroy hooks.</summary>
     internal void DestroyNow(SceneObject target)
     {
@@ -236,6 +239,11 @@ public sealed class World : IDisposable
 
     private void ApplyDestroys()
     {
+        for (var i = 0; i < _componentDestroyQueue.Count; i++)
+        {
+            _componentDestroyQueue[i].SceneObject.RemoveComponentNow(_componentDestroyQueue[i]);
+        }
+        _componentDestroyQueue.Clear();
         if (_destroyQueue.Count == 0)
         {
             return;

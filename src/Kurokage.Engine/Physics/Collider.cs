@@ -1,9 +1,7 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Kurokage.Engine.Physics;
@@ -77,7 +75,9 @@ public abstract class Collider : Component
                 for (var child = 0; child < fixture.Shape.ChildCount; child++)
                 {
                     fixture.Shape.ComputeAABB(out var box, ref xf, child);
-                    var part = new Bounds2D(box.LowerBound.ToNumerics(), box.UpperBound.ToNumerics());
+                    // Polygons and chains carry Aether's collision skin in their radius; the outline is without it.
+                    var skin = fixture.Shape is CircleShape ? 0f : fixture.Shape.Radius;
+                    var part = new Bounds2D(box.LowerBound.ToNumerics() + new Vector2(skin), box.UpperBound.ToNumerics() - new Vector2(skin));
                     bounds = first ? part : bounds.Union(part);
                     first = false;
                 }
@@ -92,11 +92,9 @@ public abstract class Collider : Component
     /// <summary>The transform version the shapes were last placed for.</summary>
     internal int SyncedVersion { get; set; }
 
-    internal IReadOnlyList<Fixture> Fixtures => _fixtures;
-
     protected internal override void OnCreate()
     {
-        SceneObject.LayerChanged += OnLayerChanged;
+        SceneObject.LayerChanged += RefreshFilter;
         SceneObject.ParentChanged += Reattach;
         _subscribed = true;
     }
@@ -110,7 +108,7 @@ public abstract class Collider : Component
         Detach();
         if (_subscribed)
         {
-            SceneObject.LayerChanged -= OnLayerChanged;
+            SceneObject.LayerChanged -= RefreshFilter;
             SceneObject.ParentChanged -= Reattach;
             _subscribed = false;
         }
@@ -119,7 +117,8 @@ public abstract class Collider : Component
     /// <summary>Moves the shapes to the right body after the rigidbody chain changed, without reporting the move as contact changes.</summary>
     internal void Reattach()
     {
-        if (Body is null || !IsActiveAndEnabled)
+        var target = AttachedRigidbody;
+        if (Body is null || !IsActiveAndEnabled || (target is null ? Body.Rigidbody is null : target == Body.Rigidbody))
         {
             return;
         }
@@ -144,8 +143,8 @@ public abstract class Collider : Component
         PlaceShapes();
         foreach (var fixture in _fixtures)
         {
-            Configure(fixture);
             body.Aether.Add(fixture);
+            Configure(fixture);
         }
         _inAether = true;
         body.ShapesChanged();
@@ -298,8 +297,8 @@ public abstract class Collider : Component
         }
         if (_inAether)
         {
-            Configure(fixture);
             Body!.Aether.Add(fixture);
+            Configure(fixture);
         }
         _writeCursor++;
     }
@@ -324,28 +323,37 @@ public abstract class Collider : Component
         physics.Contacts.EndDeferring();
     }
 
+    /// <summary>Applies trigger, material and layer filter to a fixture already on the body (Aether refilters through the body).</summary>
     private void Configure(Fixture fixture)
     {
         var material = sharedMaterial;
         fixture.IsSensor = isTrigger;
+        if (fixture.Shape.Density != Density)
+        {
+            fixture.Shape.Density = Density;
+        }
         fixture.Friction = material?.friction ?? PhysicsMaterial.DefaultFriction;
         fixture.Restitution = material?.bounciness ?? 0f;
-        fixture.CollisionCategories = PhysicsWorld.CategoryOf(SceneObject.Layer);
-        fixture.CollidesWith = Body!.Physics.CollidesWith(SceneObject.Layer);
+        ApplyFilter(fixture);
     }
 
-    private void OnLayerChanged()
+    /// <summary>Re-applies the layer collision filter after the object's layer or the layer matrix changed.</summary>
+    internal void RefreshFilter()
     {
-        if (Body is null)
+        if (!_inAether)
         {
             return;
         }
-        var category = PhysicsWorld.CategoryOf(SceneObject.Layer);
-        var collidesWith = Body.Physics.CollidesWith(SceneObject.Layer);
         foreach (var fixture in _fixtures)
         {
-            fixture.CollisionCategories = category;
-            fixture.CollidesWith = collidesWith;
+            ApplyFilter(fixture);
         }
+    }
+
+    private void ApplyFilter(Fixture fixture)
+    {
+        var layer = SceneObject.Layer;
+        fixture.CollisionCategories = PhysicsWorld.CategoryOf(layer);
+        fixture.CollidesWith = Body!.Physics.CollidesWith(layer);
     }
 }

@@ -8,12 +8,14 @@ namespace Kurokage.Engine.Physics;
 /// touches while any of its shape pairs touches (a capsule is three shapes), so it begins and ends once.
 /// </summary>
 /// <remarks>
-/// Some engine operations break contacts only to rebuild them at once (a body type switch). Their ends are deferred:
-/// a pair that touches again in the next step never ended as far as the game can tell.
+/// Some engine operations break contacts only to rebuild them at once (a body type switch, a reshaped fixture). Their
+/// ends are deferred: a pair that touches again within the next two steps (Aether finds a new pair in one step and
+/// tests it in the next) never ended as far as the game can tell.
 /// </remarks>
 internal sealed class ContactTracker
 {
     private readonly Dictionary<long, Pair> _pairs = [];
+    private const int DeferredSteps = 2;
     private readonly List<long> _deferred = [];
     private readonly List<ContactEvent> _events = [];
     private readonly Collision _collision = new();
@@ -77,33 +79,39 @@ internal sealed class ContactTracker
                 pair.EndDeferred = true;
                 _deferred.Add(key);
             }
+            pair.StepsLeft = DeferredSteps;
             return;
         }
         _events.Add(new ContactEvent(a, b, false, pair.IsTrigger, Vector2.Zero, relativeVelocity, 0, Vector2.Zero, Vector2.Zero));
         _pairs.Remove(key);
     }
 
-    /// <summary>After a step: deferred ends whose pair did not touch again are real ends.</summary>
+    /// <summary>After a step: deferred ends whose pair has not touched again in time are real ends.</summary>
     public void ResolveDeferred()
     {
-        foreach (var key in _deferred)
+        var kept = 0;
+        for (var i = 0; i < _deferred.Count; i++)
         {
+            var key = _deferred[i];
             ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(_pairs, key);
-            if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref pair))
+            if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref pair) || !pair.EndDeferred)
             {
                 continue;
             }
-            if (pair.EndDeferred && pair.Touching == 0)
-            {
-                _events.Add(new ContactEvent(pair.A, pair.B, false, pair.IsTrigger, Vector2.Zero, Vector2.Zero, 0, Vector2.Zero, Vector2.Zero));
-                _pairs.Remove(key);
-            }
-            else
+            if (pair.Touching > 0)
             {
                 pair.EndDeferred = false;
+                continue;
             }
+            if (--pair.StepsLeft > 0)
+            {
+                _deferred[kept++] = key;
+                continue;
+            }
+            _events.Add(new ContactEvent(pair.A, pair.B, false, pair.IsTrigger, Vector2.Zero, Vector2.Zero, 0, Vector2.Zero, Vector2.Zero));
+            _pairs.Remove(key);
         }
-        _deferred.Clear();
+        _deferred.RemoveRange(kept, _deferred.Count - kept);
     }
 
     /// <summary>
@@ -149,22 +157,22 @@ internal sealed class ContactTracker
             {
                 if (contact.Began)
                 {
-                    World.Invoke(component, static (c, o) => c.OnTriggerBegin(o), other);
+                    World.Invoke(component, other, static (c, o) => c.OnTriggerBegin(o));
                 }
                 else
                 {
-                    World.Invoke(component, static (c, o) => c.OnTriggerEnd(o), other);
+                    World.Invoke(component, other, static (c, o) => c.OnTriggerEnd(o));
                 }
                 continue;
             }
             _collision.Set(self, other, contact, selfIsA);
             if (contact.Began)
             {
-                World.Invoke(component, static (c, hit) => c.OnCollisionBegin(hit), _collision);
+                World.Invoke(component, _collision, static (c, hit) => c.OnCollisionBegin(hit));
             }
             else
             {
-                World.Invoke(component, static (c, hit) => c.OnCollisionEnd(hit), _collision);
+                World.Invoke(component, _collision, static (c, hit) => c.OnCollisionEnd(hit));
             }
         }
     }
@@ -176,5 +184,6 @@ internal sealed class ContactTracker
         public int Touching;
         public bool IsTrigger;
         public bool EndDeferred;
+        public int StepsLeft;
     }
 }

@@ -18,6 +18,7 @@ internal sealed class PhysicsBody
     private const float RadToDeg = 180f / MathF.PI;
     private bool _shapesChanged;
     private Vector2 _writtenPosition;
+    private float _tunnelReach;
 
     public PhysicsBody(PhysicsWorld physics, Body aether, SceneObject owner, Rigidbody? rigidbody)
     {
@@ -26,6 +27,7 @@ internal sealed class PhysicsBody
         Owner = owner;
         Rigidbody = rigidbody;
         aether.Tag = this;
+        aether.IgnoreCCD = true;
         Teleport();
     }
 
@@ -66,7 +68,7 @@ internal sealed class PhysicsBody
         WakeWithNeighbours();
     }
 
-    public void PreStep()
+    public void PreStep(float frameTime)
     {
         Rigidbody?.ApplyConfiguration();
         var moved = Owner.Transform.Version != SyncedVersion;
@@ -84,6 +86,7 @@ internal sealed class PhysicsBody
         if (_shapesChanged)
         {
             _shapesChanged = false;
+            MeasureThickness();
             Rigidbody?.RefreshMass();
             // Re-placing the body at its own pose refreshes the broad-phase boxes of reshaped fixtures.
             var position = Aether.Position;
@@ -91,6 +94,11 @@ internal sealed class PhysicsBody
             WakeWithNeighbours();
         }
         Rigidbody?.ApplyGravityScale();
+        if (Aether.BodyType == AetherBodyType.Dynamic)
+        {
+            var reach = _tunnelReach / frameTime;
+            Aether.IsBullet = Aether.LinearVelocity.LengthSquared() > reach * reach;
+        }
     }
 
     public void PostStep()
@@ -125,6 +133,25 @@ internal sealed class PhysicsBody
         {
             collider.SyncedVersion = collider.Transform.Version;
         }
+    }
+
+    private void MeasureThickness()
+    {
+        var thinnest = float.PositiveInfinity;
+        var identity = new nkast.Aether.Physics2D.Common.Transform(nkast.Aether.Physics2D.Common.Vector2.Zero, 0f);
+        foreach (var fixture in Aether.FixtureList)
+        {
+            if (fixture.IsSensor)
+            {
+                continue;
+            }
+            for (var child = 0; child < fixture.Shape.ChildCount; child++)
+            {
+                fixture.Shape.ComputeAABB(out var box, ref identity, child);
+                thinnest = MathF.Min(thinnest, MathF.Min(box.Width, box.Height));
+            }
+        }
+        _tunnelReach = float.IsFinite(thinnest) ? thinnest * 0.5f : float.PositiveInfinity;
     }
 
     public void WakeWithNeighbours()

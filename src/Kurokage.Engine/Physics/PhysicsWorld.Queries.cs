@@ -30,11 +30,15 @@ public sealed partial class PhysicsWorld
     private RaycastHit _rayHit;
     private float _rayLength;
 
+    /// <summary>The longest ray cast: an endless one is cut here (far beyond any level).</summary>
+    public const float MaxRayDistance = 10_000f;
+
     /// <summary>The nearest collider along the ray, or a hit with no collider.</summary>
     public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers, bool includeTriggers = false)
     {
         _rayHit = default;
-        if (distance <= 0f || direction == Vector2.Zero || !float.IsFinite(distance))
+        distance = MathF.Min(distance, MaxRayDistance);
+        if (!(distance > 0f) || direction == Vector2.Zero)
         {
             return _rayHit;
         }

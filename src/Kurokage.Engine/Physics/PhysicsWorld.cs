@@ -66,13 +66,9 @@ public sealed partial class PhysicsWorld
             foreach (var collider in body.Colliders)
             {
                 var layer = collider.SceneObject.Layer;
-                if (layer != a && layer != b)
+                if (layer == a || layer == b)
                 {
-                    continue;
-                }
-                foreach (var fixture in collider.Fixtures)
-                {
-                    fixture.CollidesWith = CollidesWith(layer);
+                    collider.RefreshFilter();
                 }
             }
         }
@@ -129,7 +125,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var body in _bodies)
         {
-            body.PreStep();
+            body.PreStep(frameTime);
         }
         _aether.Step(frameTime);
         _sensorPass.Run();
@@ -142,7 +138,7 @@ public sealed partial class PhysicsWorld
 
     internal void DispatchContacts() => Contacts.Dispatch();
 
-    /// <summary>The kinematic bodies the sensor pass looks after.</summary>
+    /// <summary>Every body in the world; the sensor pass picks the kinematic ones.</summary>
     internal List<PhysicsBody> Bodies => _bodies;
 
     private static void CheckLayer(int layer)

@@ -10,7 +10,8 @@ namespace Kurokage.Engine.Physics;
 /// <remarks>
 /// Gravity is the world's times <see cref="gravityScale"/> (0 floats). Kinematic bodies ignore gravity and contacts
 /// and move by their velocity. Angles are in degrees. Adding a rigidbody at run time gathers the colliders already on
-/// its object and below it; removing it leaves them standing alone as static colliders.
+/// its object and below it; removing it leaves them standing alone as static colliders. A disabled component is not
+/// simulated, as with <see cref="Simulated"/> off.
 /// </remarks>
 public sealed class Rigidbody : Component
 {
@@ -28,6 +29,7 @@ public sealed class Rigidbody : Component
     private PhysicsBody? _body;
     private BodyType _appliedType;
     private float _appliedMass;
+    private bool _simulated = true;
 
     public BodyType BodyType
     {
@@ -95,8 +97,6 @@ public sealed class Rigidbody : Component
             }
         }
     }
-
-    private bool _simulated = true;
 
     public bool IsSleeping => _body is not null && !_body.Aether.Awake;
 
@@ -183,12 +183,20 @@ public sealed class Rigidbody : Component
             contacts.BeginDeferring();
             aether.BodyType = ToAether(bodyType);
             contacts.EndDeferring();
+            aether.IgnoreCCD = bodyType != BodyType.Dynamic;
+            aether.IsBullet = false;
             RefreshMass();
         }
         if (aether.FixedRotation != freezeRotation)
         {
+            // Aether zeroes the spin on any change; only freezing should.
+            var spin = aether.AngularVelocity;
             aether.FixedRotation = freezeRotation;
             RefreshMass();
+            if (!freezeRotation)
+            {
+                aether.AngularVelocity = spin;
+            }
         }
         if (mass != _appliedMass)
         {

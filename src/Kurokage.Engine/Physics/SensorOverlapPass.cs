@@ -40,11 +40,13 @@ internal sealed class SensorOverlapPass
             {
                 continue;
             }
+            aether.GetTransform(out var transform);
             foreach (var fixture in aether.FixtureList)
             {
                 for (var child = 0; child < fixture.ProxyCount; child++)
                 {
-                    fixture.GetAABB(out var box, child);
+                    // Not Fixture.GetAABB: Aether never updates the box it keeps there after the fixture moves.
+                    fixture.Shape.ComputeAABB(out var box, ref transform, child);
                     _probe = fixture;
                     _probeChild = child;
                     _aether.QueryAABB(_onCandidate, ref box);
@@ -81,11 +83,23 @@ internal sealed class SensorOverlapPass
 
     private void EndCollected()
     {
+        var contacts = _physics.Contacts;
         foreach (var pair in _ended)
         {
             _touching.Remove(pair);
-            var relative = (pair.Probe.Body?.LinearVelocity ?? default) - (pair.Other.Body?.LinearVelocity ?? default);
-            _physics.Contacts.Untouch((Collider)pair.Probe.Tag, (Collider)pair.Other.Tag, relative.ToNumerics());
+            var probeBody = pair.Probe.Body;
+            var relative = (probeBody?.LinearVelocity ?? default) - (pair.Other.Body?.LinearVelocity ?? default);
+            // A probe that stopped being kinematic hands its pairs over to Aether, which reports them a step later.
+            var handedOver = probeBody is not null && probeBody.BodyType != AetherBodyType.Kinematic;
+            if (handedOver)
+            {
+                contacts.BeginDeferring();
+            }
+            contacts.Untouch((Collider)pair.Probe.Tag, (Collider)pair.Other.Tag, relative.ToNumerics());
+            if (handedOver)
+            {
+                contacts.EndDeferring();
+            }
         }
         _ended.Clear();
     }

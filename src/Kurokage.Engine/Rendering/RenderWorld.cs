@@ -1,3 +1,4 @@
+using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Rendering.Particles;
 
 namespace Kurokage.Engine.Rendering;
@@ -13,6 +14,8 @@ namespace Kurokage.Engine.Rendering;
 /// </remarks>
 public sealed class RenderWorld
 {
+    private const int EffectsSeed = 0x6b6b;
+
     private readonly List<Renderer?> _renderers = [];
     private readonly List<Camera> _cameras = [];
     private DrawKey[] _keys = new DrawKey[256];
@@ -43,6 +46,9 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>Random draws of particle emission, apart from the game's so effects never shift gameplay draws.</summary>
+    internal GameRandom EffectsRandom { get; } = new(EffectsSeed);
+
     /// <summary>How particles find colliders; none means particles fly through everything.</summary>
     internal IParticleCollisions? ParticleCollisions { get; set; }
 
@@ -72,7 +78,7 @@ public sealed class RenderWorld
             _keys[count++] = new DrawKey(renderer.SortingLayerIndex(SortingLayers), renderer.sortingOrder, renderer.Sequence, renderer);
         }
         var keys = _keys.AsSpan(0, count);
-        keys.Sort(default(DrawKeyComparer));
+        keys.Sort(DrawOrder);
         foreach (ref readonly var key in keys)
         {
             key.Renderer.EmitDraws(view, output);
@@ -210,19 +216,17 @@ public sealed class RenderWorld
 
     private readonly record struct DrawKey(int Layer, int Order, long Sequence, Renderer Renderer);
 
-    private readonly struct DrawKeyComparer : IComparer<DrawKey>
+    // A cached delegate: sorting with it allocates nothing, where a comparer object would be boxed per call.
+    private static readonly Comparison<DrawKey> DrawOrder = static (a, b) =>
     {
-        public int Compare(DrawKey a, DrawKey b)
+        if (a.Layer != b.Layer)
         {
-            if (a.Layer != b.Layer)
-            {
-                return a.Layer < b.Layer ? -1 : 1;
-            }
-            if (a.Order != b.Order)
-            {
-                return a.Order < b.Order ? -1 : 1;
-            }
-            return a.Sequence.CompareTo(b.Sequence);
+            return a.Layer < b.Layer ? -1 : 1;
         }
-    }
+        if (a.Order != b.Order)
+        {
+            return a.Order < b.Order ? -1 : 1;
+        }
+        return a.Sequence.CompareTo(b.Sequence);
+    };
 }

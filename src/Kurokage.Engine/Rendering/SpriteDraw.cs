@@ -13,15 +13,17 @@ public struct SpriteDraw
     /// <summary>World position of the sprite's pivot.</summary>
     public Vector2 Position;
 
-    /// <summary>Counter-clockwise rotation about the pivot.</summary>
+    /// <summary>Counter-clockwise rotation about the pivot, in world space (y up): a y-down screen negates it.</summary>
     public float RotationDegrees;
 
-    /// <summary>Scale applied to the sprite's world size; a negative x mirrors it.</summary>
+    /// <summary>Scale applied to the sprite's world size; a negative x mirrors it, a negative y flips it vertically
+    /// (both about the pivot).</summary>
     public Vector2 Scale;
 
+    /// <summary>Straight-alpha tint: the renderer's colour times its material's "_Color".</summary>
     public ColorRgba Color;
 
-    /// <summary>0 draws the sprite as it is, 1 draws it entirely in <see cref="FlashColor"/>.</summary>
+    /// <summary>0 draws the sprite as it is, 1 draws its opaque pixels entirely in <see cref="FlashColor"/>.</summary>
     public float FlashAmount;
 
     public ColorRgba FlashColor;

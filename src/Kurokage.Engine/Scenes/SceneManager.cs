@@ -53,6 +53,12 @@ public sealed class SceneManager
         return true;
     }
 
+    internal void ForgetEverything()
+    {
+        MarkDestroyed(ActiveScene);
+        MarkDestroyed(Persistent);
+    }
+
     internal void MoveToPersistent(SceneObject root)
     {
         if (root.Scene == Persistent)
@@ -126,6 +132,27 @@ public sealed class SceneManager
         for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
             CollectActive(obj.Transform.Children[i].SceneObject, results);
+        }
+    }
+
+    private static void MarkDestroyed(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            MarkDestroyed(root);
+        }
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var component in obj.Components)
+        {
+            component.IsDestroyed = true;
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            MarkDestroyed(child.SceneObject);
         }
     }
 

@@ -1,3 +1,5 @@
+using Kurokage.Engine.Rendering;
+
 namespace Kurokage.Engine.UI;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class Canvas : Component
     public const float ReferenceHeight = 720f;
 
     /// <summary>The camera the canvas belongs to; screens attach the level's main camera here. Layout does not use it.</summary>
-    public Component? camera;
+    public Camera? camera;
 
     public string sortingLayerName = "Default";
 

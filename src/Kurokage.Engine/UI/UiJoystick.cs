@@ -19,7 +19,9 @@ public sealed class UiJoystick : Component, IPointerTarget
 
     UiRect IPointerTarget.Rect { get; set; }
 
-    void IPointerTarget.PointerDown(Vector2 position) => ((IPointerTarget)this).PointerHeld(position);
+    void IPointerTarget.PointerDown(Vector2 position)
+    {
+    }
 
     void IPointerTarget.PointerHeld(Vector2 position)
     {

@@ -38,11 +38,7 @@ public abstract class UiSelectable : Component, IPointerTarget
     /// <summary>Where the last layout put it, for pointer-driven controls.</summary>
     protected UiRect Rect => ((IPointerTarget)this).Rect;
 
-    void IPointerTarget.PointerDown(Vector2 position)
-    {
-        PointerPressing = true;
-        OnPointerDown(position);
-    }
+    void IPointerTarget.PointerDown(Vector2 position) => PointerPressing = true;
 
     void IPointerTarget.PointerHeld(Vector2 position) => OnPointerHeld(position);
 
@@ -59,10 +55,6 @@ public abstract class UiSelectable : Component, IPointerTarget
 
     /// <summary>Lets a control use a direction itself (a slider takes left and right); false moves the focus.</summary>
     internal virtual bool Navigate(UiNavigation direction) => false;
-
-    internal virtual void OnPointerDown(Vector2 position)
-    {
-    }
 
     internal virtual void OnPointerHeld(Vector2 position)
     {

@@ -33,8 +33,6 @@ public sealed class UiSlider : UiSelectable
         return true;
     }
 
-    internal override void OnPointerDown(Vector2 position) => OnPointerHeld(position);
-
     internal override void OnPointerHeld(Vector2 position)
     {
         var rect = Rect;

@@ -87,4 +87,23 @@ public class LifecycleTests
         Assert.True(child == null);
         Assert.Empty(world.Scenes.ActiveScene.Roots);
     }
+
+    [Fact]
+    public void Destroying_a_component_removes_only_it_at_the_end_of_the_frame()
+    {
+        using var world = TestWorld.Create();
+        var journal = new List<string>();
+        var obj = new SceneObject("a");
+        var recorder = (Recorder)obj.AddComponent(new Recorder { Journal = journal });
+        world.Step();
+        journal.Clear();
+
+        SceneObject.Destroy(recorder);
+        Assert.NotNull(obj.GetComponent<Recorder>());
+        world.Step();
+
+        Assert.Equal(["r.physics", "r.tick", "r.late", "r.deactivated", "r.destroyed"], journal);
+        Assert.Null(obj.GetComponent<Recorder>());
+        Assert.False(obj == null);
+    }
 }

@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Kurokage.Engine.Rendering;
+using Kurokage.Engine.Rendering.Particles;
 
 namespace Kurokage.Engine.Tests.Rendering;
 
@@ -34,4 +36,24 @@ internal sealed class VisibilityProbe : Component
     protected internal override void OnBecameVisible() => Journal.Add("visible");
 
     protected internal override void OnBecameInvisible() => Journal.Add("invisible");
+}
+
+/// <summary>Stands in for the physics world: one endless floor along y = 0, on the ground object's layer.</summary>
+internal sealed class FloorAtZero(SceneObject ground) : IParticleCollisions
+{
+    public bool Cast(
+        Vector2 origin,
+        Vector2 direction,
+        float distance,
+        int layerMask,
+        out Vector2 point,
+        out Vector2 normal,
+        [NotNullWhen(true)] out SceneObject? other)
+    {
+        var end = origin + (direction * distance);
+        point = new Vector2(origin.X, 0f);
+        normal = Vector2.UnitY;
+        other = ground;
+        return (layerMask & (1 << ground.Layer)) != 0 && origin.Y > 0f && end.Y <= 0f;
+    }
 }

@@ -110,7 +110,7 @@ public sealed class ParticleSystem : Renderer
         {
             return;
         }
-        var random = World.Current.Random;
+        var random = World.Current.Rendering.EffectsRandom;
         var origin = Transform.Position;
         var position = new Vector2(origin.X, origin.Y);
         var euler = Transform.EulerAngles;

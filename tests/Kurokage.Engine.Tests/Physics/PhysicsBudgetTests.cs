@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Numerics;
+using Kurokage.Engine.Physics;
+using Xunit.Abstractions;
+using static Kurokage.Engine.Tests.Physics.PhysicsKit;
+
+namespace Kurokage.Engine.Tests.Physics;
+
+public class PhysicsBudgetTests(ITestOutputHelper output)
+{
+    private const int Bodies = 300;
+    private const int MeasuredFrames = 600;
+
+    /// <summary>
+    /// 300 crates rain onto a merged ground and 60 tile platforms, bounce off each other and settle; after two drops
+    /// have warmed every pool, a third is measured. The figures are printed; the time assertion
+    /// keeps a margin so a busy test machine does not fail the build.
+    /// </summary>
+    [Fact]
+    public void Three_hundred_falling_bodies_step_within_budget_and_allocate_nothing()
+    {
+        using var world = TestWorld.Create();
+        Ground(width: 222f);
+        Box("left wall", new Vector2(-110.5f, 10f), new Vector2(1f, 20f)).Layer = GroundLayer;
+        Box("right wall", new Vector2(110.5f, 10f), new Vector2(1f, 20f)).Layer = GroundLayer;
+        for (var i = 0; i < 60; i++)
+        {
+            var platform = Box("platform", new Vector2((i - 30) * 3.5f, 3f + (i % 3)), new Vector2(2f, 0.5f));
+            platform.Layer = GroundLayer;
+        }
+        var random = new Random(7);
+        var crates = new Rigidbody[Bodies];
+        var starts = new Vector2[Bodies];
+        for (var i = 0; i < Bodies; i++)
+        {
+            starts[i] = new Vector2(((i % 100) - 50) * 2.1f, 8f + ((i / 100) * 2f));
+            var crate = Box("crate", starts[i], new Vector2(0.8f, 0.8f), BodyType.Dynamic);
+            crates[i] = crate.GetComponent<Rigidbody>()!;
+            crates[i].freezeRotation = false;
+        }
+        void Drop()
+        {
+            for (var i = 0; i < Bodies; i++)
+            {
+                crates[i].Position = starts[i];
+                crates[i].Transform.EulerAngles = Vector3.Zero;
+                crates[i].AngularVelocity = 0f;
+                crates[i].Velocity = new Vector2((float)(random.NextDouble() - 0.5) * 4f, 0f);
+            }
+        }
+        // Two drops warm every pool (Aether grows its contact pool and solver arrays to the peak it has seen).
+        for (var warmUp = 0; warmUp < 2; warmUp++)
+        {
+            Drop();
+            world.StepFrames(MeasuredFrames);
+        }
+        Drop();
+
+        var times = new double[MeasuredFrames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            world.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Array.Sort(times);
+        var p50 = times[MeasuredFrames / 2];
+        var p99 = times[(int)(MeasuredFrames * 0.99)];
+        output.WriteLine($"physics frame: p50 {p50:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms; allocated {allocated} bytes over {MeasuredFrames} frames");
+        Assert.Equal(0, allocated);
+        Assert.True(p99 < 4.0, $"p99 {p99:F3} ms");
+    }
+}
