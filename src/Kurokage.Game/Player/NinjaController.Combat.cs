@@ -10,12 +10,6 @@ namespace Kurokage.Game.Player;
 /// <summary>The sword attack, damage with knock-back and the recovery window, and death.</summary>
 public sealed partial class NinjaController
 {
-    private const float AttackRecovery = 0.4f;
-    private const float SwordDelay = 0.1f;
-    private const float SwordWindow = 0.2f;
-    private const float HurtDuration = 0.2f;
-    private const float ImmunityDuration = 2f;
-
     public void TakeDamage(int damagePoints)
     {
         if (isGod || godMode || playerIsDead || GameManager.instance?.InGameState() != true

@@ -8,13 +8,6 @@ namespace Kurokage.Game.Player;
 /// <summary>The dash at a locked target: fly at it, strike on arrival, bounce up with the air jump restored.</summary>
 public sealed partial class NinjaController
 {
-    private const float DashArrivalDistance = 0.24f;
-    private const float DashTimeout = 2f;
-    private const float DashStrikeDelay = 0.1f;
-    private const float DashStrikeWindow = 0.3f;
-    private const float DashHangTime = 0.1f;
-    private const float DashBounceTime = 0.14f;
-
     // Runs before the controls are read, so it acts on the fire press of the previous frame.
     private void HandleDashAttack()
     {

@@ -8,9 +8,6 @@ namespace Kurokage.Game.Player;
 /// <summary>Control handed to and from the game flow, and where the ninja arrives when a level is entered.</summary>
 public sealed partial class NinjaController
 {
-    private static readonly Vector3 ParkedPosition = new(-10f, 0f, 0f);
-    private static readonly Vector3 FirstLevelStart = new(-13.97f, 0f, 0f);
-
     /// <summary>Back to a neutral state with control on; slide, hang, air-jump, climb and fall flags stay as they are.</summary>
     public void SetControlable()
     {

@@ -14,19 +14,6 @@ namespace Kurokage.Game.Player;
 /// <summary>Running, turning, jumps and air jumps, wall slides and wall jumps, hanging on an edge and the jump out of it.</summary>
 public sealed partial class NinjaController
 {
-    private const float WallSlideSpeed = 0.7f;
-    private const float WallJumpSideImpulse = 2f;
-    private const float JumpAnimationDelay = 0.4f;
-    private const float LandingWindow = 0.14f;
-    private const float FallAnimationDelay = 0.2f;
-    private const float WallJumpWindow = 0.4f;
-    private const float CornerJumpSideDelay = 0.1f;
-    private const float CornerJumpWindow = 2f;
-    private const float GrabReleaseDelay = 0.1f;
-    private const float GroundCheckRestoreDelay = 0.3f;
-
-    private static readonly Quaternion FacingLeft = Rotations.Euler(0f, 180f, 0f);
-
     private void CheckWall() => playerIsOnWall = wallChecker!.isTouching;
 
     /// <summary>Ground from either foot; then friction 0 against a block or wall (so the body slides along it), 1 otherwise.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Audio;
 using Kurokage.Engine.Content;
+using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
 using Kurokage.Game.Combat;
 using Kurokage.Game.Flow;
@@ -24,7 +25,33 @@ namespace Kurokage.Game.Player;
 /// </remarks>
 public sealed partial class NinjaController : Component, IDamageReporter, ISceneStateReporter, InvisibleReport
 {
+    // The rules' own timings and limits, in seconds and world units; the designer's numbers are the fields below.
     private const int MaxHealth = 10;
+    private const float WallSlideSpeed = 0.7f;
+    private const float WallJumpSideImpulse = 2f;
+    private const float JumpAnimationDelay = 0.4f;
+    private const float LandingWindow = 0.14f;
+    private const float FallAnimationDelay = 0.2f;
+    private const float WallJumpWindow = 0.4f;
+    private const float CornerJumpSideDelay = 0.1f;
+    private const float CornerJumpWindow = 2f;
+    private const float GrabReleaseDelay = 0.1f;
+    private const float GroundCheckRestoreDelay = 0.3f;
+    private const float AttackRecovery = 0.4f;
+    private const float SwordDelay = 0.1f;
+    private const float SwordWindow = 0.2f;
+    private const float HurtDuration = 0.2f;
+    private const float ImmunityDuration = 2f;
+    private const float DashArrivalDistance = 0.24f;
+    private const float DashTimeout = 2f;
+    private const float DashStrikeDelay = 0.1f;
+    private const float DashStrikeWindow = 0.3f;
+    private const float DashHangTime = 0.1f;
+    private const float DashBounceTime = 0.14f;
+
+    private static readonly Quaternion FacingLeft = Rotations.Euler(0f, 180f, 0f);
+    private static readonly Vector3 ParkedPosition = new(-10f, 0f, 0f);
+    private static readonly Vector3 FirstLevelStart = new(-13.97f, 0f, 0f);
 
     private static NinjaController? _instace;
 
