@@ -68,7 +68,7 @@ internal sealed class AtlasLibrary
                     _content.Fail($"{shownAs}: every tile needs a \"name\" and an \"id\"");
                     continue;
                 }
-                atlas.TileIds[tileName] = id;
+                atlas.NameTile(tileName, id);
             }
             foreach (var entry in JsonFile.List(root, "animations"))
             {

@@ -86,7 +86,7 @@ public sealed class ContentLibrary
     /// <summary>The shared physics material content/Resources/Materials/&lt;name&gt;.json.</summary>
     public PhysicsMaterial? GetPhysicsMaterial(string name) => _materials.Get(name);
 
-    internal bool AtlasExists(string atlas) => _atlases.Atlas(atlas) is not null;
+    internal SpriteAtlas? FindAtlas(string atlas) => _atlases.Atlas(atlas);
 
     /// <summary>Builds the tree inactive with its fields bound, then activates it: creation hooks run before this returns.</summary>
     internal SceneObject? Instantiate(ObjectTemplate? template, Vector3 position, Quaternion rotation, Transform? parent)

@@ -14,6 +14,8 @@ internal sealed class SpriteAtlas
     public const int TileColumns = 64;
 
     private readonly Dictionary<int, Sprite> _tiles = [];
+    private readonly Dictionary<string, int> _tileIds = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, string> _tileNames = [];
 
     public SpriteAtlas(string name, string texture, float pixelsPerUnit)
     {
@@ -32,16 +34,20 @@ internal sealed class SpriteAtlas
 
     public Dictionary<string, AnimationClip> Animations { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Names given to tiles, so templates can name a tile like any sprite.</summary>
-    public Dictionary<string, int> TileIds { get; } = new(StringComparer.Ordinal);
-
     public Sprite? FindSprite(string localName)
     {
         if (Sprites.TryGetValue(localName, out var sprite))
         {
             return sprite;
         }
-        return TileIds.TryGetValue(localName, out var id) ? Tile(id) : null;
+        return _tileIds.TryGetValue(localName, out var id) ? Tile(id) : null;
+    }
+
+    /// <summary>Gives a tile a name, so templates can name it like any sprite.</summary>
+    public void NameTile(string localName, int id)
+    {
+        _tileIds[localName] = id;
+        _tileNames[id] = localName;
     }
 
     /// <summary>The tile sprite for a tileset id, made on first use; pivot at its bottom-left corner.</summary>
@@ -54,7 +60,7 @@ internal sealed class SpriteAtlas
         if (!_tiles.TryGetValue(id, out var tile))
         {
             tile = new Sprite(
-                Name + "/#" + id,
+                Name + "/" + (_tileNames.TryGetValue(id, out var tileName) ? tileName : "#" + id),
                 Texture,
                 id % TileColumns * TileSize,
                 id / TileColumns * TileSize,

@@ -15,33 +15,27 @@ internal static class TemplateInstantiator
     public static SceneObject[] Build(ObjectTemplate template, Scene scene, Transform? parent, Vector3 position, Quaternion rotation)
     {
         var nodes = new SceneObject[template.Nodes.Length];
+        nodes[0] = parent is null ? new SceneObject(template.Root.Name, scene, active: false) : new SceneObject(template.Root.Name, parent);
         foreach (var node in template.Nodes)
         {
-            var created = new SceneObject(node.Name, scene, active: false) { Tag = node.Tag, Layer = node.Layer };
-            nodes[node.Index] = created;
+            var created = nodes[node.Index];
+            created.Tag = node.Tag;
+            created.Layer = node.Layer;
             foreach (var component in node.Components)
             {
                 created.AttachUnactivated((Component)component.Map.Create());
             }
-        }
-        foreach (var node in template.Nodes)
-        {
-            var transform = nodes[node.Index].Transform;
             foreach (var child in node.Children)
             {
-                var childTransform = nodes[child.Index].Transform;
-                childTransform.SetParent(transform, keepWorldPose: false);
-                childTransform.LocalPosition = child.Position;
-                childTransform.LocalRotation = child.Rotation;
-                childTransform.LocalScale = child.Scale;
+                var childObject = new SceneObject(child.Name, created.Transform);
+                childObject.Transform.LocalPosition = child.Position;
+                childObject.Transform.LocalRotation = child.Rotation;
+                childObject.Transform.LocalScale = child.Scale;
+                nodes[child.Index] = childObject;
             }
         }
         var root = nodes[0].Transform;
         root.LocalScale = template.Root.Scale;
-        if (parent is not null)
-        {
-            root.SetParent(parent, keepWorldPose: false);
-        }
         root.Position = position;
         root.Rotation = rotation;
         foreach (var node in template.Nodes)
@@ -55,12 +49,16 @@ internal static class TemplateInstantiator
         return nodes;
     }
 
-    /// <summary>Sets the template's active flags, deepest first, so only the root's flag sets the tree going.</summary>
-    public static void Activate(ObjectTemplate template, SceneObject[] nodes)
+    /// <summary>
+    /// Sets the template's active flags, deepest first, so that only the root's flag sets the tree going; a scene can
+    /// keep the root inactive with <paramref name="rootActive"/>.
+    /// </summary>
+    public static void Activate(ObjectTemplate template, SceneObject[] nodes, bool rootActive = true)
     {
-        for (var i = nodes.Length - 1; i >= 0; i--)
+        for (var i = nodes.Length - 1; i > 0; i--)
         {
             nodes[i].SetActive(template.Nodes[i].Active);
         }
+        nodes[0].SetActive(template.Root.Active && rootActive);
     }
 }

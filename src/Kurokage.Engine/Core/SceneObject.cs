@@ -33,6 +33,15 @@ public sealed class SceneObject : EngineObject
         ActiveInHierarchy = active;
     }
 
+    /// <summary>Creates an inactive child straight under <paramref name="parent"/>, never listed as a scene root (templates).</summary>
+    internal SceneObject(string name, Transform parent)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        _activeSelf = false;
+        Transform.SetParent(parent, keepWorldPose: false);
+    }
+
     public string Name { get; set; }
 
     public string Tag { get; set; } = Untagged;

@@ -5,6 +5,9 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
 
+    // Membership test in constant time: every instantiate adds a root, and levels hold hundreds of them.
+    private readonly HashSet<SceneObject> _rootSet = new(ReferenceEqualityComparer.Instance);
+
     internal Scene(string name) => Name = name;
 
     public string Name { get; }
@@ -13,12 +16,18 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject root)
     {
-        if (!_roots.Contains(root))
+        if (_rootSet.Add(root))
         {
             _roots.Add(root);
         }
         root.AssignScene(this);
     }
 
-    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        if (_rootSet.Remove(root))
+        {
+            _roots.Remove(root);
+        }
+    }
 }

@@ -2,15 +2,37 @@ using Kurokage.Engine.Content;
 
 namespace Kurokage.Engine.Scenes;
 
+/// <summary>Scenes from the content folder's Tiled maps, content/Scenes/&lt;name&gt;.tmj.</summary>
 internal sealed class TiledSceneSource : ISceneSource
 {
     private readonly ContentLibrary _content;
+    private readonly string _folder;
 
-    public TiledSceneSource(ContentLibrary content) => _content = content;
+    public TiledSceneSource(ContentLibrary content)
+    {
+        _content = content;
+        _folder = Path.Combine(content.Root, "Scenes");
+    }
 
-    public bool Exists(string sceneName) => File.Exists(Path.Combine(_content.Root, "Scenes", sceneName + ".tmj"));
+    public bool Exists(string sceneName) => MapFile(sceneName) is { } file && File.Exists(file);
 
     public void Populate(string sceneName, Scene scene)
     {
+        var file = MapFile(sceneName);
+        if (file is null || !File.Exists(file))
+        {
+            _content.Fail($"Scenes/{sceneName}.tmj not found");
+            return;
+        }
+        try
+        {
+            new TiledMapBuilder(_content, scene, file, $"Scenes/{sceneName}.tmj").Build();
+        }
+        catch (ContentException error)
+        {
+            _content.Fail(error.Message);
+        }
     }
+
+    private string? MapFile(string sceneName) => ContentPath.Resolve(_folder, sceneName + ".tmj");
 }
