@@ -84,9 +84,8 @@ public sealed class BloodSplat : Component
         }
         if (body is not null)
         {
-            // The engine has no way to take a component off: a static body keeps the splat where it is.
             body.Velocity = Vector2.Zero;
-            body.BodyType = BodyType.Static;
+            SceneObject.Destroy(body);
         }
     }
 }
