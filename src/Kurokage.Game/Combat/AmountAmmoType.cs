@@ -1,0 +1,7 @@
+namespace Kurokage.Game.Combat;
+
+public enum AmountAmmoType
+{
+    Infinite = 0,
+    HasLimit = 1,
+}

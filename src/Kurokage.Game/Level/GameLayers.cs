@@ -1,0 +1,40 @@
+using Kurokage.Engine.Physics;
+
+namespace Kurokage.Game.Level;
+
+/// <summary>
+/// The physics layers of the game, by number as templates and maps write them (0 to 7 are the engine's own kinds).
+/// Masks are one bit per layer: <c>1 &lt;&lt; GameLayers.Ground</c> = 256.
+/// </summary>
+public static class GameLayers
+{
+    /// <summary>Trigger zones (portals, checkpoints, spikes) and struck dash targets.</summary>
+    public const int Default = 0;
+
+    /// <summary>Solid tile layers and platforms, tagged "Ground".</summary>
+    public const int Ground = 8;
+
+    public const int Player = 9;
+
+    public const int Enemy = 10;
+
+    /// <summary>What the dash sensor locks on to.</summary>
+    public const int DashTarget = 11;
+
+    /// <summary>The ninja's sword, kept off the player's layer so enemy sensors do not see it.</summary>
+    public const int PlayerWeapon = 12;
+
+    /// <summary>Dead bodies and blood: they rest on the ground and touch nothing else.</summary>
+    public const int Effects = 13;
+
+    public const int GroundMask = 1 << Ground;
+
+    /// <summary>Dead bodies and blood splats only meet the ground and the trigger zones they lie on.</summary>
+    public static void ApplyCollisionMatrix(PhysicsWorld physics)
+    {
+        for (var layer = 0; layer < PhysicsWorld.LayerCount; layer++)
+        {
+            physics.IgnoreLayerCollision(Effects, layer, layer != Ground && layer != Default);
+        }
+    }
+}

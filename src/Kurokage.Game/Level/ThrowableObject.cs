@@ -1,0 +1,55 @@
+using System.Numerics;
+using Kurokage.Engine;
+
+namespace Kurokage.Game.Level;
+
+/// <summary>An object a boss throws: it flies straight once thrown and returns to where it started when it falls out of the level.</summary>
+public class ThrowableObject : Component
+{
+    private const float LowestHeight = -10f;
+
+    public bool ableToMove;
+
+    public float speed;
+
+    public Vector2 direction;
+
+    public Vector2 initPos;
+
+    /// <summary>Right, Left, Up and Down aim it; any other value keeps the last direction.</summary>
+    public void StartMove(MoveTrapDirection moveTrapDirection, float speed)
+    {
+        direction = moveTrapDirection switch
+        {
+            MoveTrapDirection.Right => new Vector2(1f, 0f),
+            MoveTrapDirection.Left => new Vector2(-1f, 0f),
+            MoveTrapDirection.Up => new Vector2(0f, 1f),
+            MoveTrapDirection.Down => new Vector2(0f, -1f),
+            _ => direction,
+        };
+        this.speed = speed;
+        ableToMove = true;
+    }
+
+    public void ReturnToIniPos()
+    {
+        ableToMove = false;
+        Transform.Position = new Vector3(initPos, 0f);
+    }
+
+    protected override void OnCreate() => initPos = Transform.Position2D;
+
+    protected override void Tick()
+    {
+        if (!ableToMove)
+        {
+            return;
+        }
+        var step = direction * (speed * World.Current.Time.DeltaTime);
+        Transform.Translate(step.X, step.Y);
+        if (Transform.Position.Y < LowestHeight)
+        {
+            ReturnToIniPos();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Numerics;
+using Kurokage.Engine;
+using Kurokage.Engine.Physics;
+using Kurokage.Engine.Routines;
+using Kurokage.Game.Flow;
+
+namespace Kurokage.Game.Player;
+
+/// <summary>The sword attack, damage with knock-back and the recovery window, and death.</summary>
+public sealed partial class NinjaController
+{
+    public void TakeDamage(int damagePoints)
+    {
+        if (isGod || godMode || playerIsDead || GameManager.instance?.InGameState() != true
+            || playerIsDoingDashingAttack || playerIsFinishingDashingAttack || playerIsRecovering)
+        {
+            return;
+        }
+        PlaySfx(dieEffect);
+        health = Math.Clamp(health - damagePoints, 0, MaxHealth);
+        if (health <= 0)
+        {
+            Die();
+            return;
+        }
+        StartRoutine(StartPlayerRecover());
+        // Knocked backwards from the way it faces, and up.
+        _rigidBody2D.AddImpulse(new Vector2(-Transform.Right.X * damageForce.X, damageForce.Y));
+    }
+
+    /// <summary>Dies at once; god mode does not protect from this.</summary>
+    public void Die()
+    {
+        if (playerIsDead)
+        {
+            return;
+        }
+        Transform.SetParent(null);
+        SceneObject.SurviveSceneLoads(SceneObject);
+        playerIsDead = true;
+        PlaySfx(dieEffect);
+        damagePrefab?.SetActive(true);
+        GameManager.instance?.GameOver();
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private void HandleAttack()
+    {
+        if (!fireButtonPressed || playerIsAttacking || playerIsOnWall || playerIsGrabOnWall || dashChecker!.CanDoADash())
+        {
+            return;
+        }
+        // The run velocity goes to the held power-up here once power-ups exist.
+        StartRoutine(_HandleAttack());
+    }
+
+    private IEnumerator _HandleAttack()
+    {
+        Play(playerIsOnGround ? AnimationId.Attack : AnimationId.AttackJump);
+        playerIsAttacking = true;
+        if (playerIsOnGround)
+        {
+            // No longer driven: friction stops it.
+            playerCanMove = false;
+        }
+        swordController?.Attack(SwordDelay, SwordWindow);
+        PlaySfx(attackSfx);
+        yield return Wait.Seconds(AttackRecovery);
+        playerIsAttacking = false;
+        playerCanMove = true;
+    }
+
+    private IEnumerator StartPlayerRecover()
+    {
+        playerCanLook = playerCanMove = false;
+        _rigidBody2D.BodyType = BodyType.Dynamic;
+        playerIsControlable = false;
+        Velocity = Vector2.Zero;
+        Play(AnimationId.Hurt);
+        yield return Wait.Seconds(HurtDuration);
+        SetControlable();
+        playerCanLook = playerCanMove = true;
+        Velocity = Vector2.Zero;
+        playerIsRecovering = true;
+        damageFeedbackEffect?.PlayBlinkDamageEffect();
+        yield return Wait.Seconds(ImmunityDuration);
+        damageFeedbackEffect?.StopBlinkDamageEffect();
+        playerIsRecovering = false;
+    }
+}

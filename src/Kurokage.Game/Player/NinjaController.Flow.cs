@@ -1,0 +1,75 @@
+using System.Numerics;
+using Kurokage.Engine;
+using Kurokage.Engine.Physics;
+using Kurokage.Game.Flow;
+
+namespace Kurokage.Game.Player;
+
+/// <summary>Control handed to and from the game flow, and where the ninja arrives when a level is entered.</summary>
+public sealed partial class NinjaController
+{
+    /// <summary>Back to a neutral state with control on; slide, hang, air-jump, climb and fall flags stay as they are.</summary>
+    public void SetControlable()
+    {
+        canDoubleJump = playerCanClimbOnWall = playerCanMove = canAttack = playerCanLook = playerCanJump = playerIsControlable = true;
+        playerIsDoingDashingAttack = playerIsJumping = playerIsFinishingDashingAttack = false;
+        playerIsJumpingFromWall = playerIsJumpingFromCorner = playerIsRecovering = isRestoringFromFall = false;
+        Play(AnimationId.Idle);
+        _rigidBody2D.BodyType = BodyType.Dynamic;
+        _rigidBody2D.gravityScale = 1f;
+        Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Control off: every routine of the ninja stops, the blinking too.</summary>
+    public void SetNoControlable()
+    {
+        StopAllRoutines();
+        damageFeedbackEffect?.StopBlinkDamageEffect();
+        _rigidBody2D.BodyType = BodyType.Dynamic;
+        playerIsControlable = false;
+        Velocity = Vector2.Zero;
+        Play(AnimationId.Idle);
+    }
+
+    public void StopMoving() => Velocity = Vector2.Zero;
+
+    public void UpdatePosition(Vector3 position)
+    {
+        Velocity = Vector2.Zero;
+        Transform.Position = position with { Z = 0f };
+    }
+
+    public void OnStartLoadNewLevel()
+    {
+        Transform.Position = ParkedPosition;
+        sceneFrom = SceneHelper.instance?.GetCurrentSceneId() ?? SceneId.MainScreen;
+        isGod = true;
+    }
+
+    /// <summary>Arrives at the portal that leads back where the ninja came from.</summary>
+    public void OnPreLoadNewLevel()
+    {
+        isGod = false;
+        _portals.Clear();
+        SceneObject.FindObjectsOfType(_portals);
+        foreach (var portal in _portals)
+        {
+            if (portal.GetSceneToLoad() == sceneFrom)
+            {
+                var spawn = portal.GetSpawnPosition();
+                Transform.Position = new Vector3(spawn.X, spawn.Y, 0f);
+                _portals.Clear();
+                return;
+            }
+        }
+        _portals.Clear();
+        if (SceneHelper.instance?.GetCurrentSceneId() == SceneId.Level1_1)
+        {
+            Transform.Position = FirstLevelStart;
+        }
+    }
+
+    public void OnPostLoadNewLevel()
+    {
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Kurokage.Engine;
+using Kurokage.Engine.Diagnostics;
+using Kurokage.Engine.Input;
+using Kurokage.Engine.Physics;
+using Kurokage.Engine.Scenes;
+using Kurokage.Game.Flow;
+using Kurokage.Game.Level;
+using Kurokage.Game.Player;
+
+namespace Kurokage.Game.Tests.Player;
+
+/// <summary>
+/// A headless game over the repository's content: fixed 1/60 s frames, a seeded random source, a test keyboard, the
+/// real physics, and a game manager in its in-game state. Levels are either the real maps or built by the test.
+/// </summary>
+internal sealed class GameWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private GameWorld(ISceneSource? scenes, int seed)
+    {
+        GameSingletons.Reset();
+        EngineConsole.EchoToStdout = false;
+        Pad = new TestPad();
+        World = new World(new WorldOptions
+        {
+            ContentRoot = ContentRoot,
+            Seed = seed,
+            SceneSource = scenes,
+            InputDevices = [Pad],
+            StrictContent = false,
+            ComponentAssemblies = [typeof(NinjaController).Assembly],
+        });
+    }
+
+    public static string ContentRoot { get; } = FindContentRoot();
+
+    public World World { get; }
+
+    public TestPad Pad { get; }
+
+    public GameManager Manager { get; private set; } = null!;
+
+    public static GameWorld Create(ISceneSource? scenes = null, int seed = 7)
+    {
+        var game = new GameWorld(scenes, seed);
+        game.StartManager();
+        return game;
+    }
+
+    /// <summary>A game whose active scene is <paramref name="sceneName"/> from <paramref name="scenes"/>.</summary>
+    public static GameWorld InScene(ISceneSource scenes, string sceneName, int seed = 7)
+    {
+        var game = new GameWorld(scenes, seed);
+        game.World.Scenes.LoadScene(sceneName);
+        game.StartManager();
+        return game;
+    }
+
+    public NinjaController SpawnNinja(float x, float y)
+    {
+        var template = World.Content.LoadTemplate("Player/Ninja");
+        return SceneObject.Instantiate(template, new Vector3(x, y, 0f))!.GetComponent<NinjaController>()!;
+    }
+
+    public SceneObject Spawn(string resourcePath, float x, float y) =>
+        SceneObject.Instantiate(World.Content.LoadTemplate(resourcePath), new Vector3(x, y, 0f))!;
+
+    /// <summary>Solid ground tagged "Ground" on the ground layer, from its corners in world units.</summary>
+    public static SceneObject Block(float minX, float minY, float maxX, float maxY)
+    {
+        var block = new SceneObject("Block") { Tag = "Ground", Layer = GameLayers.Ground };
+        block.Transform.Position = new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f);
+        block.AddComponent<BoxCollider>().size = new Vector2(maxX - minX, maxY - minY);
+        return block;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step();
+        }
+    }
+
+    public void Seconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
+
+    /// <summary>Holds a button for one frame, then lets go.</summary>
+    public void Tap(Key key)
+    {
+        Pad.Hold(key);
+        Step();
+        Pad.Release(key);
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="maxSeconds"/>; false if it never did.</summary>
+    public bool StepUntil(Func<bool> done, float maxSeconds = 5f)
+    {
+        var frames = (int)(maxSeconds * 60f);
+        for (var i = 0; i < frames; i++)
+        {
+            if (done())
+            {
+                return true;
+            }
+            World.Step();
+        }
+        return done();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        GameSingletons.Reset();
+    }
+
+    private void StartManager()
+    {
+        Manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        Manager.gameState = GameState.InGame;
+    }
+
+    private static string FindContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "Resources")))
+            {
+                return candidate;
+            }
+        }
+        throw new DirectoryNotFoundException("content folder not found above " + AppContext.BaseDirectory);
+    }
+}
