@@ -66,11 +66,11 @@ internal sealed class AudioLibrary
         try
         {
             using var document = JsonFile.Read(file, "Audio/index.json");
-            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            if (!document.RootElement.TryGetProperty("clips", out var clips) || clips.ValueKind != JsonValueKind.Array)
             {
-                throw new ContentException("Audio/index.json: expected a list of clips");
+                throw new ContentException("Audio/index.json: expected an object with a list of \"clips\"");
             }
-            foreach (var entry in document.RootElement.EnumerateArray())
+            foreach (var entry in clips.EnumerateArray())
             {
                 var clipName = JsonFile.String(entry, "name");
                 var clipFile = JsonFile.String(entry, "file");
