@@ -66,9 +66,12 @@ internal sealed class AudioLibrary
         try
         {
             using var document = JsonFile.Read(file, "Audio/index.json");
-            if (!document.RootElement.TryGetProperty("clips", out var clips) || clips.ValueKind != JsonValueKind.Array)
+            // The sound generator writes {"sampleRate": .., "clips": [..]}; a bare list of clips reads the same.
+            var root = document.RootElement;
+            var clips = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("clips", out var listed) ? listed : root;
+            if (clips.ValueKind != JsonValueKind.Array)
             {
-                throw new ContentException("Audio/index.json: expected an object with a list of \"clips\"");
+                throw new ContentException("Audio/index.json: expected a list of clips");
             }
             foreach (var entry in clips.EnumerateArray())
             {

@@ -45,6 +45,15 @@ public class TemplateBindingTests
     }
 
     [Fact]
+    public void A_template_may_name_itself()
+    {
+        using var world = ContentTestWorld.Create();
+        var template = world.Content.LoadTemplate("Probes/Cycle");
+
+        Assert.Same(template, SceneObject.Instantiate(template, Vector3.Zero)!.GetComponent<BindingProbe>()!.spawn);
+    }
+
+    [Fact]
     public void Each_instance_gets_its_own_lists_and_plain_objects()
     {
         using var world = ContentTestWorld.Create();
