@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Kurokage.LevelGen;
 
-// Writes the greybox of every level: ground, end walls, both portals with their spawn points, a checkpoint,
-// the camera and the ninja. Usage: Kurokage.LevelGen [content folder]
+// Writes the greybox of every level (ground, end walls, both portals with their spawn points, a checkpoint,
+// the camera and the ninja) and the developer sandbox. Usage: Kurokage.LevelGen [content folder]
 var content = args.Length > 0 ? args[0] : FindContentFolder();
 var scenes = Path.Combine(content, "Scenes");
 Directory.CreateDirectory(scenes);
@@ -18,7 +18,8 @@ foreach (var (mission, levels) in new[] { (1, 4), (2, 5), (3, 5), (4, 5), (5, 5)
         written++;
     }
 }
-Console.WriteLine($"{written} levels written to {scenes}");
+File.WriteAllText(Path.Combine(scenes, "Sandbox.tmj"), SandboxScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
+Console.WriteLine($"{written} levels and the sandbox written to {scenes}");
 
 static string FindContentFolder()
 {
