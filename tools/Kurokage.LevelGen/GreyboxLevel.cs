@@ -25,6 +25,8 @@ internal static class GreyboxLevel
             ("ScenePortal.portalType", "string", "NextLevelPortal"), ("ScenePortal.spawnPosition", "object", nextSpawn));
         map.AddObject("Ninja", "Player/Ninja", 6f, floor + 0.8f);
         map.AddObject("Main Camera", "Camera/MainCamera", 10f, floor + 5.6f);
+        // The scenery starts level with the camera's first view, so the parallax layers line up with the ground.
+        map.AddObject("Scenery", "Scenery/" + theme, 10f, floor + 5.6f - 5.625f);
         return map;
     }
 
