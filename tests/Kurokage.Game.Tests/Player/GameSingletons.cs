@@ -1,12 +1,15 @@
 using System.Reflection;
 using Kurokage.Engine;
 using Kurokage.Game.Player;
+using Kurokage.Game.Services;
+using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.Player;
 
 /// <summary>
 /// The game keeps its services and the ninja in class fields, as the running game wants; between tests those fields
-/// would still point into the last test's world. Clearing every such field puts the game back to a fresh start.
+/// would still point into the last test's world. Clearing every such field, and the few class-level values a run of
+/// the app counts with, puts the game back to a fresh start.
 /// </summary>
 internal static class GameSingletons
 {
@@ -18,6 +21,9 @@ internal static class GameSingletons
         {
             field.SetValue(null, null);
         }
+        GameOverScreen.continues = 3;
+        MissionScreen.showedScreen.Clear();
+        PlayServicesController.loginSuccess = false;
     }
 
     private static FieldInfo[] Find()

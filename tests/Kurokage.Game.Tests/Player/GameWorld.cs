@@ -3,16 +3,19 @@ using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
 using Kurokage.Engine.Physics;
+using Kurokage.Engine.Platform;
 using Kurokage.Engine.Scenes;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
 using Kurokage.Game.Player;
+using Kurokage.Game.Saving;
 
 namespace Kurokage.Game.Tests.Player;
 
 /// <summary>
 /// A headless game over the repository's content: fixed 1/60 s frames, a seeded random source, a test keyboard, the
-/// real physics, and a game manager in its in-game state. Levels are either the real maps or built by the test.
+/// real physics, a data folder of its own, and a game manager in its in-game state. Levels are either the real maps or
+/// built by the test. <see cref="AtStart"/> instead starts as the app does: no manager until the first scene makes one.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -22,6 +25,8 @@ internal sealed class GameWorld : IDisposable
     {
         GameSingletons.Reset();
         EngineConsole.EchoToStdout = false;
+        DataFolderPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "kurokage-game-" + Guid.NewGuid().ToString("N"));
+        DataFolder.Override(DataFolderPath);
         Pad = new TestPad();
         World = new World(new WorldOptions
         {
@@ -40,6 +45,11 @@ internal sealed class GameWorld : IDisposable
 
     public TestPad Pad { get; }
 
+    /// <summary>The persistent data folder the game saves into; it does not exist until something is written.</summary>
+    public string DataFolderPath { get; }
+
+    public SaveSlot Slot => new(DataFolderPath);
+
     public GameManager Manager { get; private set; } = null!;
 
     public static GameWorld Create(ISceneSource? scenes = null, int seed = 7)
@@ -56,6 +66,16 @@ internal sealed class GameWorld : IDisposable
         game.World.Scenes.LoadScene(sceneName);
         game.StartManager();
         return game;
+    }
+
+    /// <summary>A game with nothing in it yet: no scene, no manager (a test may write a save before the first scene).</summary>
+    public static GameWorld AtStart(int seed = 7) => new(null, seed);
+
+    /// <summary>Opens <paramref name="sceneName"/> at once, as the app opens its first scene; the manager is whichever the scene made.</summary>
+    public void Open(string sceneName)
+    {
+        World.Scenes.LoadScene(sceneName);
+        Manager = GameManager.instance!;
     }
 
     public NinjaController SpawnNinja(float x, float y)
@@ -113,6 +133,11 @@ internal sealed class GameWorld : IDisposable
     {
         World.Dispose();
         GameSingletons.Reset();
+        DataFolder.Override(null);
+        if (Directory.Exists(DataFolderPath))
+        {
+            Directory.Delete(DataFolderPath, recursive: true);
+        }
     }
 
     private void StartManager()
