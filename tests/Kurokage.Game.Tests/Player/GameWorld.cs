@@ -50,7 +50,7 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>A game whose active scene is <paramref name="sceneName"/> from <paramref name="scenes"/>.</summary>
-    public static GameWorld InScene(ISceneSource scenes, string sceneName, int seed = 7)
+    public static GameWorld InScene(ISceneSource? scenes, string sceneName, int seed = 7)
     {
         var game = new GameWorld(scenes, seed);
         game.World.Scenes.LoadScene(sceneName);

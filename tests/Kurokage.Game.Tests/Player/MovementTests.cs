@@ -20,4 +20,15 @@ public class MovementTests
         game.Seconds(0.5f);
         Assert.Equal(8f, body.Velocity.X, 3);
     }
+
+    [Fact]
+    public void LevelProbe()
+    {
+        using var game = GameWorld.Create();
+        game.World.Scenes.LoadScene("Level1_1");
+        game.Step(60);
+        var ninja = NinjaController.instance!;
+        var lines = Kurokage.Engine.Diagnostics.EngineConsole.LinesSince(0);
+        Assert.True(ninja.playerIsOnGround, string.Join("\n", lines) + $" at {ninja.Transform.Position}");
+    }
 }
