@@ -20,20 +20,23 @@ internal sealed class AudioLibrary
 
     public AudioClip? Get(string name)
     {
+        var reported = false;
         if (!_clips.TryGetValue(name, out var clip))
         {
-            clip = Read(name);
+            clip = Read(name, out reported);
             _clips[name] = clip;
         }
-        if (clip is null)
+        if (clip is null && !reported)
         {
             EngineConsole.Log("Audio clip not found: " + name);
         }
         return clip;
     }
 
-    private AudioClip? Read(string name)
+    /// <param name="reported">Set when an unreadable file was already reported, so that it costs one line, not two.</param>
+    private AudioClip? Read(string name, out bool reported)
     {
+        reported = false;
         _files ??= ReadIndex();
         if (!_files.TryGetValue(name, out var relative) || ContentPath.Resolve(_folder, relative) is not { } file)
         {
@@ -42,17 +45,15 @@ internal sealed class AudioLibrary
         try
         {
             using var stream = File.OpenRead(file);
-            return Decode(stream, name);
+            return WavDecoder.Decode(stream, name);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineConsole.Log($"Audio/{relative} cannot be read: {error.Message}");
+            EngineConsole.Log($"Audio clip {name} cannot be read: {error.Message}");
+            reported = true;
             return null;
         }
     }
-
-    private static AudioClip Decode(Stream stream, string name) =>
-        throw new NotSupportedException($"no WAV decoder yet for {name}");
 
     private Dictionary<string, string> ReadIndex()
     {
@@ -65,11 +66,14 @@ internal sealed class AudioLibrary
         try
         {
             using var document = JsonFile.Read(file, "Audio/index.json");
-            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            // The sound generator writes {"sampleRate": .., "clips": [..]}; a bare list of clips reads the same.
+            var root = document.RootElement;
+            var clips = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("clips", out var listed) ? listed : root;
+            if (clips.ValueKind != JsonValueKind.Array)
             {
                 throw new ContentException("Audio/index.json: expected a list of clips");
             }
-            foreach (var entry in document.RootElement.EnumerateArray())
+            foreach (var entry in clips.EnumerateArray())
             {
                 var clipName = JsonFile.String(entry, "name");
                 var clipFile = JsonFile.String(entry, "file");

@@ -21,19 +21,22 @@ internal sealed class TemplateLoader
 
     public ObjectTemplate? Load(string path)
     {
+        var reported = false;
         if (!_cache.TryGetValue(path, out var template))
         {
-            template = Read(path);
+            template = Read(path, out reported);
         }
-        if (template is null)
+        if (template is null && !reported)
         {
             EngineConsole.Log("Resource not found: " + path);
         }
         return template;
     }
 
-    private ObjectTemplate? Read(string path)
+    /// <param name="reported">Set when a malformed file was already reported, so that it costs one line, not two.</param>
+    private ObjectTemplate? Read(string path, out bool reported)
     {
+        reported = false;
         var file = ContentPath.Resolve(_folder, path + ".json");
         if (file is null || !File.Exists(file))
         {
@@ -59,6 +62,7 @@ internal sealed class TemplateLoader
         catch (ContentException error)
         {
             _cache[path] = null;
+            reported = true;
             _content.Fail(error.Message);
             return null;
         }
@@ -79,13 +83,15 @@ internal sealed class TemplateLoader
                 ReadChildren(node, property.Value, nodes, pending, shownAs);
                 continue;
             }
+            if (property.Name == "components")
+            {
+                // Compiled once the whole tree is known, so fields can name any object in it.
+                pending.Add((node, property.Value));
+                continue;
+            }
             try
             {
                 ReadNodeProperty(node, property);
-                if (property.Name == "components")
-                {
-                    pending.Add((node, property.Value));
-                }
             }
             catch (ContentException error)
             {
@@ -134,8 +140,6 @@ internal sealed class TemplateLoader
             case "scale":
                 node.Scale = Constant<Vector3>(value);
                 break;
-            case "components":
-                break;
             default:
                 throw new ContentException("unknown object property (name, tag, layer, active, position, rotation, scale, components, children)");
         }
@@ -159,9 +163,9 @@ internal sealed class TemplateLoader
             }
             var where = $"{shownAs}: object '{node.Name}', component {typeName}";
             var type = _content.Types.Find(typeName, out var unknown);
-            if (type is null || type.IsAbstract)
+            if (type is null || !MemberMap.For(type).CanCreate)
             {
-                _content.Fail($"{where}: {unknown ?? "an abstract class cannot be added"}");
+                _content.Fail($"{where}: {unknown ?? "only a concrete class with a parameterless constructor can be added"}");
                 continue;
             }
             var map = MemberMap.For(type);

@@ -11,6 +11,7 @@ public sealed class TypeRegistry
 {
     private static readonly ConcurrentDictionary<string, TypeRegistry> Cache = new();
     private static readonly ConcurrentDictionary<Assembly, bool> ReferencesEngine = new();
+    private static readonly ConcurrentDictionary<Assembly, Assembly[]> ComponentReferences = new();
 
     private readonly Dictionary<string, Type> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _ambiguous = new(StringComparer.Ordinal);
@@ -44,32 +45,43 @@ public sealed class TypeRegistry
     }
 
     /// <summary>
-    /// Every loaded assembly that references the engine, plus the entry assembly's direct references that do (so the
+    /// The engine, every loaded assembly that references it, and the assemblies those reference that do too (so the
     /// game's assembly counts even before any of its code ran). Hosts that know their assemblies should pass them.
     /// </summary>
     public static IReadOnlyList<Assembly> DefaultAssemblies()
     {
         var found = new List<Assembly>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        var pending = new Stack<Assembly>(AppDomain.CurrentDomain.GetAssemblies());
+        if (Assembly.GetEntryAssembly() is { } entry)
         {
-            if (IsComponentAssembly(assembly))
-            {
-                found.Add(assembly);
-            }
+            pending.Push(entry);
         }
-        var entry = Assembly.GetEntryAssembly();
-        if (entry is not null)
+        while (pending.TryPop(out var assembly))
         {
-            foreach (var reference in entry.GetReferencedAssemblies())
+            if (found.Contains(assembly) || !IsComponentAssembly(assembly))
             {
-                var assembly = TryLoad(reference);
-                if (assembly is not null && !found.Contains(assembly) && IsComponentAssembly(assembly))
-                {
-                    found.Add(assembly);
-                }
+                continue;
+            }
+            found.Add(assembly);
+            foreach (var referenced in ComponentReferences.GetOrAdd(assembly, ReferencedComponentAssemblies))
+            {
+                pending.Push(referenced);
             }
         }
         return found;
+    }
+
+    private static Assembly[] ReferencedComponentAssemblies(Assembly assembly)
+    {
+        var found = new List<Assembly>();
+        foreach (var reference in assembly.GetReferencedAssemblies())
+        {
+            if (TryLoad(reference) is { } referenced && IsComponentAssembly(referenced))
+            {
+                found.Add(referenced);
+            }
+        }
+        return [.. found];
     }
 
     /// <summary>The component class called <paramref name="name"/>, or null with the reason in <paramref name="error"/>.</summary>

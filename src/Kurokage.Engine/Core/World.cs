@@ -129,10 +129,6 @@ public sealed class World : IDisposable
         Invoke(component, hook, static (c, h) => h(c));
 
     /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
-    internal static void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg argument) =>
-        Invoke(component, argument, hook);
-
-    /// <summary>As <see cref="Invoke(Component, Action{Component})"/>, handing the hook a value without a closure.</summary>
     internal static void Invoke<T>(Component component, T argument, Action<Component, T> hook)
     {
         try

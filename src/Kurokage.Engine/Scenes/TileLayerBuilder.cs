@@ -17,6 +17,9 @@ internal sealed class TileLayerBuilder
     // Tiled keeps flips and rotations in the top bits of a tile id; the tilemap draws tiles unflipped.
     private const uint GidMask = 0x0FFFFFFF;
 
+    // Far beyond any level, and small enough that a damaged size cannot exhaust memory.
+    private const int MaxTiles = 1 << 22;
+
     private readonly IReadOnlyList<TiledTileset> _tilesets;
     private readonly float _mapHeight;
 
@@ -32,6 +35,10 @@ internal sealed class TileLayerBuilder
     {
         var width = JsonFile.Int(layer, "width", 0);
         var height = JsonFile.Int(layer, "height", 0);
+        if (width <= 0 || height <= 0 || (long)width * height > MaxTiles)
+        {
+            throw new ContentException($"a tile layer of {width}×{height} tiles cannot be read");
+        }
         var gids = ReadData(layer, width * height);
         var properties = TiledProperty.ReadAll(layer);
         var created = new SceneObject(name, scene, active: false);

@@ -109,7 +109,7 @@ internal sealed class TiledMapBuilder
         {
             _content.Fail($"{_shownAs}: tileset {shownAs}: atlas '{atlasName}' not found in Sprites/");
         }
-        return new TiledTileset(firstGid, atlasName, atlas);
+        return new TiledTileset(firstGid, atlas);
     }
 
     private void ReadLayers(JsonElement parent, Vector2 parentOffset)

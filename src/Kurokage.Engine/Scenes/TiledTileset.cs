@@ -6,16 +6,13 @@ namespace Kurokage.Engine.Scenes;
 /// <summary>A tileset of a map: the first global tile id it covers and the atlas its tiles are drawn from.</summary>
 internal sealed class TiledTileset
 {
-    public TiledTileset(int firstGid, string atlasName, SpriteAtlas? atlas)
+    public TiledTileset(int firstGid, SpriteAtlas? atlas)
     {
         FirstGid = firstGid;
-        AtlasName = atlasName;
         Atlas = atlas;
     }
 
     public int FirstGid { get; }
-
-    public string AtlasName { get; }
 
     /// <summary>Null when the atlas is missing: the layer keeps its colliders but draws nothing.</summary>
     public SpriteAtlas? Atlas { get; }

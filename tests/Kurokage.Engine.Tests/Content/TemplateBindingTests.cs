@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
 
 namespace Kurokage.Engine.Tests.Content;
@@ -41,6 +42,15 @@ public class TemplateBindingTests
         Assert.Same(first.sprite, second.sprite);
         Assert.Same(first.material, second.material);
         Assert.Same(world.Content.GetPhysicsMaterial("Ice"), first.material);
+    }
+
+    [Fact]
+    public void A_template_may_name_itself()
+    {
+        using var world = ContentTestWorld.Create();
+        var template = world.Content.LoadTemplate("Probes/Cycle");
+
+        Assert.Same(template, SceneObject.Instantiate(template, Vector3.Zero)!.GetComponent<BindingProbe>()!.spawn);
     }
 
     [Fact]
@@ -97,5 +107,21 @@ public class TemplateBindingTests
         Assert.True(body.SceneObject.ActiveInHierarchy);
         Assert.False(sword.SceneObject.ActiveSelf);
         Assert.Same(world.Scenes.ActiveScene, root.Scene);
+    }
+
+    [Fact]
+    public void Engine_components_bind_like_the_games_own()
+    {
+        using var world = ContentTestWorld.Create();
+        var root = SceneObject.Instantiate(world.Content.LoadTemplate("Probes/Body"), Vector3.Zero)!;
+        var body = root.GetComponent<Rigidbody>()!;
+        var box = root.GetComponent<BoxCollider>()!;
+        var renderer = root.GetComponent<SpriteRenderer>()!;
+
+        Assert.Equal((BodyType.Kinematic, 2.5f, 0f, true), (body.bodyType, body.mass, body.gravityScale, body.freezeRotation));
+        Assert.Equal((new Vector2(1, 2), new Vector2(0, 1), true), (box.size, box.offset, box.isTrigger));
+        Assert.Same(world.Content.GetPhysicsMaterial("Ice"), box.sharedMaterial);
+        Assert.Equal(("Actors/Ninja/Idle/0", "Actors", 2), (renderer.sprite!.Name, renderer.sortingLayerName, renderer.sortingOrder));
+        Assert.Equal(new ColorRgba(1f, 0f, 0f, 128 / 255f), renderer.color);
     }
 }

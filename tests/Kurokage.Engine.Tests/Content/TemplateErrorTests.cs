@@ -42,6 +42,22 @@ public class TemplateErrorTests
     }
 
     [Fact]
+    public void A_malformed_template_file_is_one_line_in_the_game_and_an_error_in_tests()
+    {
+        const string path = "Probes/Broken/Malformed";
+        using (var strict = ContentTestWorld.Create(strict: true))
+        {
+            Assert.Contains("Resources/Probes/Broken/Malformed.json: malformed JSON", Assert.Throws<ContentException>(() => strict.Content.LoadTemplate(path)).Message);
+        }
+        using var world = ContentTestWorld.Create(strict: false);
+        var mark = EngineConsole.LineCount;
+
+        Assert.Null(world.Content.LoadTemplate(path));
+
+        Assert.Single(ContentTestWorld.LinesMentioning(mark, path));
+    }
+
+    [Fact]
     public void Missing_assets_are_one_line_each_and_an_empty_field_even_in_strict_mode()
     {
         using var world = ContentTestWorld.Create(strict: true);

@@ -43,6 +43,18 @@ public class TiledSceneTests
     }
 
     [Fact]
+    public void The_merged_ground_is_solid_to_physics_queries_on_its_layer_only()
+    {
+        using var world = LoadTestLevel();
+
+        var hit = Physics2D.Raycast(new Vector2(5.5f, 9f), -Vector2.UnitY, 20f, 1 << 8);
+
+        Assert.Equal(new Vector2(5.5f, 5f), hit.Point, new Vector2Comparer(1e-3f));
+        Assert.Same(Root(world, "Ground"), hit.Collider!.SceneObject);
+        Assert.False(Physics2D.Raycast(new Vector2(5.5f, 9f), -Vector2.UnitY, 20f, 1 << 9).HasHit);
+    }
+
+    [Fact]
     public void A_hidden_collision_layer_in_an_offset_group_only_collides()
     {
         using var world = LoadTestLevel();
@@ -142,6 +154,13 @@ public class TiledSceneTests
         var found = new List<T>();
         target.GetComponents(found);
         return found;
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector2 obj) => 0;
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

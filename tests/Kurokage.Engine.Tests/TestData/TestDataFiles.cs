@@ -3,7 +3,8 @@ namespace Kurokage.Engine.Tests.TestData;
 /// <summary>Finds the checked-in fixtures beside this project's sources, wherever the tests run from.</summary>
 internal static class TestDataFiles
 {
-    private static readonly string Folder = Find();
+    /// <summary>The TestData folder itself, which is also a small content folder (Resources/, Scenes/, Sprites/, Audio/).</summary>
+    public static string Folder { get; } = Find();
 
     public static string PathOf(string fileName) => Path.Combine(Folder, fileName);
 

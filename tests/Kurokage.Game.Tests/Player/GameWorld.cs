@@ -29,7 +29,7 @@ internal sealed class GameWorld : IDisposable
             Seed = seed,
             SceneSource = scenes,
             InputDevices = [Pad],
-            StrictContent = false,
+            StrictContent = true,
             ComponentAssemblies = [typeof(NinjaController).Assembly],
         });
     }

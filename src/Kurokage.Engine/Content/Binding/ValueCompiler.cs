@@ -118,8 +118,9 @@ internal sealed class ValueCompiler
 
     private static object ReadEnum(JsonElement json, Type type)
     {
-        if (json.ValueKind == JsonValueKind.String && Enum.TryParse(type, json.GetString(), ignoreCase: false, out var named)
-            && !char.IsAsciiDigit(json.GetString()![0]) && json.GetString()![0] != '-')
+        // Names only in strings: Enum.TryParse would also take "7", which hides a typo'd value behind a number.
+        if (json.ValueKind == JsonValueKind.String && json.GetString() is [not ('-' or (>= '0' and <= '9')), ..] text
+            && Enum.TryParse(type, text, ignoreCase: false, out var named))
         {
             return named!;
         }

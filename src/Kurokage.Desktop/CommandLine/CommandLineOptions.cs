@@ -1,0 +1,39 @@
+using Kurokage.Engine.Platform;
+
+namespace Kurokage.Desktop.CommandLine;
+
+/// <summary>The launch options, as given; defaults are filled in by the host, not here.</summary>
+internal sealed record CommandLineOptions
+{
+    public HostCommand Command { get; init; } = HostCommand.Play;
+
+    public string? Scene { get; init; }
+
+    public string? DataDir { get; init; }
+
+    /// <summary>No window, no GPU, no audio device.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many simulated frames; null runs until the game quits.</summary>
+    public int? Frames { get; init; }
+
+    public string? InputFile { get; init; }
+
+    public string? RecordFile { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Scenes named after --bench; empty means every scene.</summary>
+    public IReadOnlyList<string> BenchScenes { get; init; } = [];
+
+    /// <summary>Draw as fast as possible instead of once per display refresh (measuring frame rates).</summary>
+    public bool NoVSync { get; init; }
+
+    /// <summary>Log the time to the first frame, the frame rate and resident memory (measuring start-up).</summary>
+    public bool Timing { get; init; }
+
+    /// <summary>The platform the game is told it runs on; null is the real one.</summary>
+    public RuntimePlatform? Platform { get; init; }
+}

@@ -1,0 +1,216 @@
+using Kurokage.Desktop.Audio;
+using Kurokage.Desktop.CommandLine;
+using Kurokage.Desktop.Devices;
+using Kurokage.Desktop.Drawing;
+using Kurokage.Desktop.Window;
+using Kurokage.Engine;
+using Kurokage.Engine.Audio;
+using Kurokage.Engine.Input;
+using Kurokage.Engine.Platform;
+using Kurokage.Engine.Scenes;
+using Kurokage.Game.Saving;
+
+namespace Kurokage.Desktop.Hosting;
+
+/// <summary>
+/// One launch, from arguments to exit code: 0 done, 1 the game could not run here (no content, no display),
+/// 2 the arguments were wrong (unknown option or scene, unreadable input or save file).
+/// </summary>
+internal sealed class HostRunner
+{
+    public const string DefaultScene = "MainScreen";
+
+    private const int Failed = 1;
+    private const int Refused = 2;
+
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+    private readonly string? _contentRoot;
+    private readonly ISceneSource? _scenes;
+
+    /// <param name="contentRoot">Content folder to use instead of looking for one (tests).</param>
+    /// <param name="scenes">Scenes to use instead of the content folder's maps (tests).</param>
+    public HostRunner(TextWriter output, TextWriter error, string? contentRoot = null, ISceneSource? scenes = null)
+    {
+        _output = output;
+        _error = error;
+        _contentRoot = contentRoot;
+        _scenes = scenes;
+    }
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            return Refuse(parsed.Error!);
+        }
+        if (options.Command == HostCommand.Help)
+        {
+            _output.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+        if (options.DataDir is not null)
+        {
+            DataFolder.Override(options.DataDir);
+        }
+        if (options.Command == HostCommand.SaveDump)
+        {
+            return DumpSave();
+        }
+        string? error = null;
+        var content = _contentRoot ?? ContentFolder.Find(AppContext.BaseDirectory, Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable), out error);
+        if (content is null)
+        {
+            _error.WriteLine("Kurokage: " + error);
+            return Failed;
+        }
+        return options.Command == HostCommand.Bench ? Bench(options, content)
+            : options.Headless ? RunHeadless(options, content)
+            : RunWindow(options, content);
+    }
+
+    private int DumpSave()
+    {
+        var dump = SaveDump.Run(DataFolder.Path);
+        if (!dump.Succeeded)
+        {
+            return Refuse(dump.Text);
+        }
+        _output.WriteLine(dump.Text);
+        return 0;
+    }
+
+    private int RunHeadless(CommandLineOptions options, string content)
+    {
+        using var font = UiFont.Load(content);
+        using var world = CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1);
+        using var session = StartScene(world, options);
+        if (session is null)
+        {
+            return Refused;
+        }
+        for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+        {
+            world.Step();
+            if (world.QuitRequested)
+            {
+                break;
+            }
+        }
+        return 0;
+    }
+
+    private int RunWindow(CommandLineOptions options, string content)
+    {
+        var status = new WindowStatus();
+        var actsAsFinger = options.Platform == RuntimePlatform.Android;
+        IInputDevice[] devices = [new KeyboardDevice(status), new GamepadDevice(status), new PointerDevice(status, actsAsFinger)];
+        using var font = UiFont.Load(content);
+        using var world = CreateWorld(options, content, font, devices, new DeviceAudioBackend(), seed: options.Seed ?? Environment.TickCount);
+        using var session = StartScene(world, options);
+        if (session is null)
+        {
+            return Refused;
+        }
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
+        try
+        {
+            using var game = new KurokageGame(world, font, status, settings);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // Mostly no display or no OpenGL; whatever it was, the window is gone and the run is over.
+            _error.WriteLine($"Kurokage: the game window failed: {error.GetType().Name}: {error.Message}");
+            return Failed;
+        }
+    }
+
+    private int Bench(CommandLineOptions options, string content)
+    {
+        var scenes = options.BenchScenes.Count > 0 ? options.BenchScenes : EveryLevel(content);
+        using (var probe = CreateWorld(options, content, font: null, [], audio: null, seed: 1))
+        {
+            foreach (var scene in scenes)
+            {
+                if (!probe.Scenes.SceneExists(scene))
+                {
+                    return Refuse($"unknown scene '{scene}'");
+                }
+            }
+        }
+        using var font = UiFont.Load(content);
+        BenchRunner.Run(scenes, () => CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1), _output);
+        return 0;
+    }
+
+    /// <summary>Every map in content/Scenes but the main screen, in name order.</summary>
+    private static List<string> EveryLevel(string content)
+    {
+        var scenes = new List<string>();
+        var folder = Path.Combine(content, "Scenes");
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.tmj"))
+            {
+                var name = Path.GetFileNameWithoutExtension(file);
+                if (name != DefaultScene)
+                {
+                    scenes.Add(name);
+                }
+            }
+        }
+        scenes.Sort(StringComparer.Ordinal);
+        return scenes;
+    }
+
+    /// <summary>A world over <paramref name="content"/> whose content may name the game's components, measuring text with <paramref name="font"/>.</summary>
+    private World CreateWorld(CommandLineOptions options, string content, UiFont? font, IReadOnlyList<IInputDevice> devices, IAudioBackend? audio, int seed)
+    {
+        var world = new World(new WorldOptions
+        {
+            ContentRoot = content,
+            Seed = seed,
+            Platform = options.Platform ?? RuntimePlatformDetector.Current,
+            SceneSource = _scenes,
+            InputDevices = devices,
+            AudioBackend = audio,
+            ComponentAssemblies = [typeof(SaveDump).Assembly],
+        });
+        if (font is not null)
+        {
+            world.UI.TextMeasurer = font.Measure;
+        }
+        return world;
+    }
+
+    /// <summary>
+    /// Loads the first scene with the scripted input and recorder the options ask for; null (after saying why) when
+    /// the scene or the input file is wrong. Disposing the session closes the recording.
+    /// </summary>
+    private InputFiles? StartScene(World world, CommandLineOptions options)
+    {
+        var scene = options.Scene ?? DefaultScene;
+        if (!world.Scenes.SceneExists(scene))
+        {
+            Refuse($"unknown scene '{scene}'");
+            return null;
+        }
+        var files = InputFiles.Open(world.Input, options.InputFile, options.RecordFile, out var error);
+        if (files is null)
+        {
+            Refuse(error!);
+            return null;
+        }
+        world.Scenes.LoadScene(scene);
+        return files;
+    }
+
+    private int Refuse(string message)
+    {
+        _error.WriteLine("Kurokage: " + message);
+        return Refused;
+    }
+}

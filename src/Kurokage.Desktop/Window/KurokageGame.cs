@@ -1,0 +1,181 @@
+using Kurokage.Desktop.Devices;
+using Kurokage.Desktop.Drawing;
+using Kurokage.Engine;
+using Kurokage.Engine.Diagnostics;
+using Kurokage.Engine.Rendering;
+using Kurokage.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Kurokage.Desktop.Window;
+
+/// <summary>
+/// The game window: simulates the world at a fixed 60 Hz and draws as often as the display allows. F11 or
+/// Alt+Enter toggles fullscreen.
+/// </summary>
+internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly World _world;
+    private readonly WindowStatus _status;
+    private readonly WindowRunSettings _settings;
+    private readonly FixedStepClock _clock;
+    private readonly List<SpriteDraw> _sprites = new(4096);
+    private readonly List<UiDraw> _ui = new(256);
+    private readonly UiFont? _font;
+    private readonly AtlasImages _images;
+    private readonly RunTimings? _timings;
+    private FrameComposer? _composer;
+    private KeyboardState _previousKeys;
+    private long _framesSimulated;
+    private long _framesDrawn;
+    private bool _finished;
+
+    /// <param name="font">The UI font, already measuring the world's text; null draws no text.</param>
+    public KurokageGame(World world, UiFont? font, WindowStatus status, WindowRunSettings settings)
+    {
+        _world = world;
+        _font = font;
+        _status = status;
+        _settings = settings;
+        _clock = new FixedStepClock(world.Time.FrameTime);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Letterbox.ReferenceWidth,
+            PreferredBackBufferHeight = Letterbox.ReferenceHeight,
+            SynchronizeWithVerticalRetrace = settings.VSync,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Kurokage";
+        Window.AllowUserResizing = true;
+        _images = new AtlasImages(settings.ContentRoot);
+        _timings = settings.Timing ? new RunTimings() : null;
+        PrefetchFirstFrame();
+    }
+
+    /// <summary>0 when the run ended as asked; 1 when the screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _composer = new FrameComposer(GraphicsDevice, _images, _font);
+    }
+
+    protected override void UnloadContent() => _composer?.Dispose();
+
+    protected override void Update(GameTime gameTime)
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        _status.IsFocused = IsActive;
+        _status.Letterbox = Letterbox.For(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        HandleWindowKeys();
+        if (_finished)
+        {
+            return;
+        }
+        var steps = _clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        for (var i = 0; i < steps; i++)
+        {
+            _world.Step();
+            _framesSimulated++;
+            if (_world.QuitRequested)
+            {
+                Exit();
+                return;
+            }
+            if (_framesSimulated == _settings.FrameLimit)
+            {
+                // The frame drawn next is the last one: it is the screenshot.
+                _finished = true;
+                break;
+            }
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var camera = BuildDrawLists();
+        _composer!.Draw(_sprites, camera, _ui, target: null);
+        _framesDrawn++;
+        if (_framesDrawn == 1)
+        {
+            _timings?.FirstFrameDrawn();
+        }
+        if (_finished)
+        {
+            Finish(camera);
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        _timings?.Report(_framesDrawn, _framesSimulated);
+        base.OnExiting(sender, args);
+    }
+
+    private void Finish(CameraView? camera)
+    {
+        if (_settings.ScreenshotFile is { } path)
+        {
+            try
+            {
+                _composer!.SaveScreenshot(path, _sprites, camera, _ui);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                EngineConsole.Log($"Screenshot {path} could not be written: {error.Message}");
+                ExitCode = 1;
+            }
+        }
+        Exit();
+    }
+
+    /// <summary>Starts decoding the atlases of what the first frame shows, so they are ready when the window is.</summary>
+    private void PrefetchFirstFrame()
+    {
+        BuildDrawLists();
+        foreach (var draw in _sprites)
+        {
+            _images.Prefetch(draw.Sprite.Texture);
+        }
+        foreach (var item in _ui)
+        {
+            if (item.Sprite is { } sprite)
+            {
+                _images.Prefetch(sprite.Texture);
+            }
+        }
+    }
+
+    /// <summary>Fills both draw lists for this frame; null when no camera looks at the world.</summary>
+    private CameraView? BuildDrawLists()
+    {
+        _world.UI.BuildDrawList(_ui);
+        var camera = _world.Rendering.MainCamera;
+        if (camera is null)
+        {
+            _sprites.Clear();
+            return null;
+        }
+        _world.Rendering.BuildDrawList(camera, _sprites);
+        var position = camera.Transform.Position;
+        return new CameraView(new System.Numerics.Vector2(position.X, position.Y), camera.orthographicSize, camera.backgroundColor);
+    }
+
+    private void HandleWindowKeys()
+    {
+        var keys = Keyboard.GetState();
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        var toggle = WentDown(keys, Keys.F11) || (alt && WentDown(keys, Keys.Enter));
+        _previousKeys = keys;
+        if (toggle && IsActive)
+        {
+            _graphics.ToggleFullScreen();
+        }
+    }
+
+    private bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace Kurokage.Desktop.Tests.Window;
+
+/// <summary>The real executable, run as a player would, over the fixture content's Tiny map.</summary>
+public class ExecutableTests
+{
+    [DisplayFact]
+    public void The_executable_plays_a_map_for_a_few_frames_and_saves_a_screenshot()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"kurokage-exe-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var screenshot = Path.Combine(folder, "shot.png");
+            var (code, output) = Run(folder, "--scene", "Tiny", "--frames", "10", "--screenshot", screenshot);
+
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.True(DistinctColours(image) >= 4, "the screenshot is (nearly) one flat colour");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (int Code, string Output) Run(string dataFolder, params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Kurokage.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["KUROKAGE_CONTENT_DIR"] = FixtureScenes.ContentRoot;
+        start.Environment["KUROKAGE_DATA_DIR"] = dataFolder;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+        return (process.ExitCode, output.Result + error.Result);
+    }
+
+    private static int DistinctColours(ImageResult image)
+    {
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            colours.Add((image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2]);
+        }
+        return colours.Count;
+    }
+}
