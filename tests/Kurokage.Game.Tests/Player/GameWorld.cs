@@ -72,8 +72,19 @@ internal sealed class GameWorld : IDisposable
     {
         var block = new SceneObject("Block") { Tag = "Ground", Layer = GameLayers.Ground };
         block.Transform.Position = new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f);
-        block.AddComponent<BoxCollider>().size = new Vector2(maxX - minX, maxY - minY);
+        AddBox(block, new Vector2(maxX - minX, maxY - minY), isTrigger: false);
         return block;
+    }
+
+    /// <summary>A box collider sized before it is switched on: a collider reads its shape when it is enabled.</summary>
+    public static BoxCollider AddBox(SceneObject target, Vector2 size, bool isTrigger)
+    {
+        target.SetActive(false);
+        var box = target.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = isTrigger;
+        target.SetActive(true);
+        return box;
     }
 
     public void Step(int frames = 1)
