@@ -3,6 +3,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
 using Kurokage.Engine.Physics;
+using Kurokage.Engine.Platform;
 using Kurokage.Engine.Scenes;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
@@ -12,15 +13,20 @@ namespace Kurokage.Game.Tests.Player;
 
 /// <summary>
 /// A headless game over the repository's content: fixed 1/60 s frames, a seeded random source, a test keyboard, the
-/// real physics, and a game manager in its in-game state. Levels are either the real maps or built by the test.
+/// real physics, a data folder of its own, and a game manager in its in-game state. Levels are either the real maps or
+/// built by the test.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "kurokage-game-" + Guid.NewGuid().ToString("N"));
+
     private GameWorld(ISceneSource? scenes, int seed)
     {
         GameSingletons.Reset();
+        // Checkpoints and level changes save the game: never into the user's own data folder.
+        DataFolder.Override(_dataFolder);
         EngineConsole.EchoToStdout = false;
         Pad = new TestPad();
         World = new World(new WorldOptions
@@ -124,6 +130,11 @@ internal sealed class GameWorld : IDisposable
     {
         World.Dispose();
         GameSingletons.Reset();
+        DataFolder.Override(null);
+        if (Directory.Exists(_dataFolder))
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
     }
 
     private void StartManager()
