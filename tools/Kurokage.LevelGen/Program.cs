@@ -2,7 +2,7 @@ using System.Text.Json;
 using Kurokage.LevelGen;
 
 // Writes the greybox of every level (ground, end walls, both portals with their spawn points, a checkpoint,
-// the camera and the ninja) and the developer sandbox. Usage: Kurokage.LevelGen [content folder]
+// the camera and the ninja) the developer sandbox and the art galleries. Usage: Kurokage.LevelGen [content folder]
 var content = args.Length > 0 ? args[0] : FindContentFolder();
 var scenes = Path.Combine(content, "Scenes");
 Directory.CreateDirectory(scenes);
@@ -18,8 +18,12 @@ foreach (var (mission, levels) in new[] { (1, 4), (2, 5), (3, 5), (4, 5), (5, 5)
         written++;
     }
 }
+for (var mission = 1; mission <= 7; mission++)
+{
+    File.WriteAllText(Path.Combine(scenes, $"Gallery{mission}.tmj"), GalleryScene.Build(mission, ThemeTiles.Read(content, "Theme" + mission)).ToJson());
+}
 File.WriteAllText(Path.Combine(scenes, "Sandbox.tmj"), SandboxScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
-Console.WriteLine($"{written} levels and the sandbox written to {scenes}");
+Console.WriteLine($"{written} levels, the sandbox and the galleries written to {scenes}");
 
 static string FindContentFolder()
 {

@@ -39,8 +39,8 @@ public class ContentIntegrityTests
         foreach (var file in Directory.EnumerateFiles(Path.Combine(GameWorld.ContentRoot, "Scenes"), "*.tmj").Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            // The sandbox's components belong to the desktop host; its own tests load it.
-            if (name != "Sandbox")
+            // The developer scenes' components belong to the desktop host; its own tests load them.
+            if (name != "Sandbox" && !name.StartsWith("Gallery", StringComparison.Ordinal))
             {
                 data.Add(name);
             }
