@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -10,9 +9,6 @@ namespace Kurokage.LevelGen;
 internal sealed class TiledMapWriter
 {
     public const int TilePixels = 32;
-
-    // Quotes inside property values (JSON text for record fields) stay readable as \" in the editor and in diffs.
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly JsonArray _layers = [];
     private readonly JsonArray _objects = [];
@@ -135,7 +131,7 @@ internal sealed class TiledMapWriter
             ["version"] = "1.10",
             ["width"] = Width,
         };
-        return CompactTileData(map.ToJsonString(JsonOptions)) + "\n";
+        return CompactTileData(map.ToJsonString(new JsonSerializerOptions { WriteIndented = true })) + "\n";
     }
 
     // One map row per line keeps the files small and their diffs readable.

@@ -177,7 +177,7 @@ internal sealed class HostRunner
             SceneSource = _scenes,
             InputDevices = devices,
             AudioBackend = audio,
-            ComponentAssemblies = [typeof(SaveDump).Assembly],
+            ComponentAssemblies = [typeof(SaveDump).Assembly, typeof(HostRunner).Assembly],
         });
         if (font is not null)
         {
