@@ -5,7 +5,7 @@ using Kurokage.Game.Cameras;
 using Kurokage.Game.Player;
 using Kurokage.Game.Tests.Player;
 
-namespace Kurokage.Game.Tests.Camera;
+namespace Kurokage.Game.Tests.Cameras;
 
 /// <summary>The camera follows ahead of the ninja at its last ground height, inside the level's boundary, and shakes.</summary>
 public class CameraControllerTests
