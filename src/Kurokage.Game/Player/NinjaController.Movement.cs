@@ -3,7 +3,6 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
-using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Audio;

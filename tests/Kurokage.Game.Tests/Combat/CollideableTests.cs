@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Physics;
 using Kurokage.Game.Combat;

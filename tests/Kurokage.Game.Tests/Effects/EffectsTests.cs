@@ -3,7 +3,6 @@ using Kurokage.Engine;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
 using Kurokage.Game.Effects;
-using Kurokage.Game.Level;
 using Kurokage.Game.Tests.Player;
 
 namespace Kurokage.Game.Tests.Effects;

@@ -5,7 +5,6 @@ using Kurokage.Engine.Physics;
 using Kurokage.Game.Combat;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
-using Kurokage.Game.Player;
 using Kurokage.Game.Tests.Player;
 
 namespace Kurokage.Game.Tests.Level;
