@@ -24,9 +24,7 @@ internal static class GreyboxLevel
         map.AddObject("NextLevelPortal", "Level/ScenePortal", Width - 4f, floor + 1.5f, 2f, 3f,
             ("ScenePortal.portalType", "string", "NextLevelPortal"), ("ScenePortal.spawnPosition", "object", nextSpawn));
         map.AddObject("Ninja", "Player/Ninja", 6f, floor + 0.8f);
-        map.AddObject("Main Camera", "Camera/MainCamera", 10f, floor + 5.6f);
-        // The scenery starts level with the camera's first view, so the parallax layers line up with the ground.
-        map.AddObject("Scenery", "Scenery/" + theme, 10f, floor + 5.6f - 5.625f);
+        CameraRig.Add(map, 10f, floor + 5.6f);
         return map;
     }
 

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Kurokage.LevelGen;
 
-// Writes the greybox of every level (ground, end walls, both portals with their spawn points, a checkpoint,
-// the camera and the ninja) and the developer sandbox. Usage: Kurokage.LevelGen [content folder]
+// Writes the first level's move-set course, the greybox of every other level (ground, end walls, both portals with
+// their spawn points, a checkpoint, the camera with its boundary the whole map, and the ninja), the developer sandbox
+// and the art galleries. Usage: Kurokage.LevelGen [content folder]
 var content = args.Length > 0 ? args[0] : FindContentFolder();
 var scenes = Path.Combine(content, "Scenes");
 Directory.CreateDirectory(scenes);
@@ -13,13 +14,18 @@ foreach (var (mission, levels) in new[] { (1, 4), (2, 5), (3, 5), (4, 5), (5, 5)
     {
         var name = $"Level{mission}_{level}";
         var theme = "Theme" + mission;
-        var map = GreyboxLevel.Build(theme, ThemeTiles.Read(content, theme));
+        var tiles = ThemeTiles.Read(content, theme);
+        var map = name == "Level1_1" ? MoveSetCourse.Build(theme, tiles) : GreyboxLevel.Build(theme, tiles);
         File.WriteAllText(Path.Combine(scenes, name + ".tmj"), map.ToJson());
         written++;
     }
 }
+for (var mission = 1; mission <= 7; mission++)
+{
+    File.WriteAllText(Path.Combine(scenes, $"Gallery{mission}.tmj"), GalleryScene.Build(mission, ThemeTiles.Read(content, "Theme" + mission)).ToJson());
+}
 File.WriteAllText(Path.Combine(scenes, "Sandbox.tmj"), SandboxScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
-Console.WriteLine($"{written} levels and the sandbox written to {scenes}");
+Console.WriteLine($"{written} levels, the sandbox and the galleries written to {scenes}");
 
 static string FindContentFolder()
 {

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Kurokage.Engine;
-using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
 using Kurokage.Engine.Routines;

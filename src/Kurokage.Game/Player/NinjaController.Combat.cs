@@ -26,7 +26,7 @@ public sealed partial class NinjaController
         }
         StartRoutine(StartPlayerRecover());
         // Knocked backwards from the way it faces, and up.
-        _rigidBody2D.AddImpulse(new Vector2(-Transform.Right.X * damageForce.X, damageForce.Y));
+        AddImpulse(new Vector2(-Transform.Right.X * damageForce.X, damageForce.Y));
     }
 
     /// <summary>Dies at once; god mode does not protect from this.</summary>

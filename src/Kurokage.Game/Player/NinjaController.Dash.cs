@@ -54,7 +54,7 @@ public sealed partial class NinjaController
         _rigidBody2D.gravityScale = 1f;
         Velocity = Vector2.Zero;
         Play(AnimationId.DoubleJump);
-        _rigidBody2D.AddImpulse(new Vector2(0f, jumpForce));
+        AddImpulse(new Vector2(0f, jumpForce));
         yield return Wait.Seconds(DashBounceTime);
         canDoubleJump = playerCanMove = canAttack = playerCanLook = playerCanJump = playerCanClimbOnWall = true;
         playerIsDoingDashingAttack = playerIsFinishingDashingAttack = false;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
-using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Audio;
@@ -126,7 +125,7 @@ public sealed partial class NinjaController
         {
             Velocity = Vector2.Zero;
             PlaySfx(jumpSfx);
-            _rigidBody2D.AddImpulse(new Vector2(0f, doubleJumpForce));
+            AddImpulse(new Vector2(0f, doubleJumpForce));
             canDoubleJump = false;
             Play(AnimationId.DoubleJump);
             playerIsDoubleJumping = true;
@@ -139,7 +138,7 @@ public sealed partial class NinjaController
             PlaySfx(jumpSfx);
             playerIsJumping = true;
             canDoubleJump = true;
-            _rigidBody2D.AddImpulse(new Vector2(0f, jumpForce));
+            AddImpulse(new Vector2(0f, jumpForce));
         }
 
         if (!playerIsOnGround)
@@ -187,7 +186,7 @@ public sealed partial class NinjaController
                 PlaySfx(jumpSfx);
             }
             Velocity = Vector2.Zero;
-            _rigidBody2D.AddImpulse(new Vector2(WallJumpSideImpulse * movementDirectionNoZero.X, jumpForce));
+            AddImpulse(new Vector2(WallJumpSideImpulse * movementDirectionNoZero.X, jumpForce));
             canDoubleJump = true;
             return;
         }
@@ -276,11 +275,11 @@ public sealed partial class NinjaController
 
     private IEnumerator JumpFromCorner()
     {
-        _rigidBody2D.AddImpulse(new Vector2(0f, jumpForceFromCorner.Y));
+        AddImpulse(new Vector2(0f, jumpForceFromCorner.Y));
         playerIsJumpingFromCorner = true;
         yield return Wait.Seconds(CornerJumpSideDelay);
         var side = axisDirection.X != 0f ? axisDirection.X : movementDirectionNoZero.X;
-        _rigidBody2D.AddImpulse(new Vector2(jumpForceFromCorner.X * side, 0f));
+        AddImpulse(new Vector2(jumpForceFromCorner.X * side, 0f));
         yield return Wait.Seconds(CornerJumpWindow);
         playerIsJumpingFromCorner = false;
     }

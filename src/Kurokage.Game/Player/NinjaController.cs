@@ -209,4 +209,8 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     }
 
     private void Play(AnimationId animationId) => animatorController?.PlayAnimation(animationId);
+
+    // A momentum change on the configured mass. Not through the body's own impulse: right after the friction switch has
+    // turned the collider off and on, the physics body weighs what its shapes weigh until the next step.
+    private void AddImpulse(Vector2 impulse) => Velocity += impulse / _rigidBody2D.mass;
 }

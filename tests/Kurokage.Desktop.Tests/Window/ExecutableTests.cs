@@ -3,7 +3,7 @@ using StbImageSharp;
 
 namespace Kurokage.Desktop.Tests.Window;
 
-/// <summary>The real executable, run as a player would, over the fixture content's Tiny map.</summary>
+/// <summary>The real executable, run as a player would, over the fixture content's Tiny map and the game's own scenes.</summary>
 public class ExecutableTests
 {
     [DisplayFact]
@@ -14,7 +14,7 @@ public class ExecutableTests
         try
         {
             var screenshot = Path.Combine(folder, "shot.png");
-            var (code, output) = Run(folder, "--scene", "Tiny", "--frames", "10", "--screenshot", screenshot);
+            var (code, output) = Run(FixtureScenes.ContentRoot, folder, "--scene", "Tiny", "--frames", "10", "--screenshot", screenshot);
 
             Assert.True(code == 0, $"exit code {code}: {output}");
             var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
@@ -27,7 +27,38 @@ public class ExecutableTests
         }
     }
 
-    private static (int Code, string Output) Run(string dataFolder, params string[] args)
+    /// <summary>The developer scenes that show the engine and every theme's art: each draws a full, varied frame.</summary>
+    [DisplayTheory]
+    [InlineData("Sandbox")]
+    [InlineData("Gallery1")]
+    [InlineData("Gallery2")]
+    [InlineData("Gallery3")]
+    [InlineData("Gallery4")]
+    [InlineData("Gallery5")]
+    [InlineData("Gallery6")]
+    [InlineData("Gallery7")]
+    public void The_game_content_scenes_draw_a_full_frame(string scene)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"kurokage-exe-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var content = Kurokage.Desktop.Hosting.ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _)!;
+            var screenshot = Path.Combine(folder, scene + ".png");
+            var (code, output) = Run(content, folder, "--scene", scene, "--frames", "90", "--screenshot", screenshot);
+
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            Assert.True(DistinctColours(image) >= 32, $"{scene} looks nearly flat");
+            Assert.DoesNotContain("not found", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (int Code, string Output) Run(string content, string dataFolder, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -39,7 +70,7 @@ public class ExecutableTests
         {
             start.ArgumentList.Add(arg);
         }
-        start.Environment["KUROKAGE_CONTENT_DIR"] = FixtureScenes.ContentRoot;
+        start.Environment["KUROKAGE_CONTENT_DIR"] = content;
         start.Environment["KUROKAGE_DATA_DIR"] = dataFolder;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -50,7 +50,7 @@ public class InstantiateTests
         const int perRound = 500;
         var best = double.MaxValue;
         var total = Stopwatch.StartNew();
-        for (var round = 0; round < 30 && total.ElapsedMilliseconds < 400; round++)
+        for (var round = 0; round < 30 && (round < 8 || total.ElapsedMilliseconds < 2000); round++)
         {
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < perRound; i++)

@@ -21,12 +21,13 @@ internal sealed class GameWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+
     private GameWorld(ISceneSource? scenes, int seed)
     {
         GameSingletons.Reset();
-        EngineConsole.EchoToStdout = false;
-        DataFolderPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "kurokage-game-" + Guid.NewGuid().ToString("N"));
+        // Checkpoints and level changes save the game: never into the user's own data folder.
         DataFolder.Override(DataFolderPath);
+        EngineConsole.EchoToStdout = false;
         Pad = new TestPad();
         World = new World(new WorldOptions
         {
@@ -34,7 +35,7 @@ internal sealed class GameWorld : IDisposable
             Seed = seed,
             SceneSource = scenes,
             InputDevices = [Pad],
-            StrictContent = false,
+            StrictContent = true,
             ComponentAssemblies = [typeof(NinjaController).Assembly],
         });
     }
@@ -46,7 +47,7 @@ internal sealed class GameWorld : IDisposable
     public TestPad Pad { get; }
 
     /// <summary>The persistent data folder the game saves into; it does not exist until something is written.</summary>
-    public string DataFolderPath { get; }
+    public string DataFolderPath { get; } = Path.Combine(Path.GetTempPath(), "kurokage-game-" + Guid.NewGuid().ToString("N"));
 
     public SaveSlot Slot => new(DataFolderPath);
 
@@ -60,7 +61,7 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>A game whose active scene is <paramref name="sceneName"/> from <paramref name="scenes"/>.</summary>
-    public static GameWorld InScene(ISceneSource scenes, string sceneName, int seed = 7)
+    public static GameWorld InScene(ISceneSource? scenes, string sceneName, int seed = 7)
     {
         var game = new GameWorld(scenes, seed);
         game.World.Scenes.LoadScene(sceneName);
@@ -92,8 +93,19 @@ internal sealed class GameWorld : IDisposable
     {
         var block = new SceneObject("Block") { Tag = "Ground", Layer = GameLayers.Ground };
         block.Transform.Position = new Vector3((minX + maxX) / 2f, (minY + maxY) / 2f, 0f);
-        block.AddComponent<BoxCollider>().size = new Vector2(maxX - minX, maxY - minY);
+        AddBox(block, new Vector2(maxX - minX, maxY - minY), isTrigger: false);
         return block;
+    }
+
+    /// <summary>A box collider sized before it is switched on: a collider reads its shape when it is enabled.</summary>
+    public static BoxCollider AddBox(SceneObject target, Vector2 size, bool isTrigger)
+    {
+        target.SetActive(false);
+        var box = target.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = isTrigger;
+        target.SetActive(true);
+        return box;
     }
 
     public void Step(int frames = 1)
