@@ -22,7 +22,7 @@ internal sealed class GameWorld : IDisposable
     public const float Frame = 1f / 60f;
 
 
-    private GameWorld(ISceneSource? scenes, int seed)
+    private GameWorld(ISceneSource? scenes, int seed, RuntimePlatform? platform = null)
     {
         GameSingletons.Reset();
         // Checkpoints and level changes save the game: never into the user's own data folder.
@@ -36,6 +36,7 @@ internal sealed class GameWorld : IDisposable
             SceneSource = scenes,
             InputDevices = [Pad],
             StrictContent = true,
+            Platform = platform ?? RuntimePlatformDetector.Current,
             ComponentAssemblies = [typeof(NinjaController).Assembly],
         });
     }
@@ -70,7 +71,21 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>A game with nothing in it yet: no scene, no manager (a test may write a save before the first scene).</summary>
-    public static GameWorld AtStart(int seed = 7) => new(null, seed);
+    public static GameWorld AtStart(int seed = 7, RuntimePlatform? platform = null, ISceneSource? scenes = null) => new(scenes, seed, platform);
+
+    /// <summary>
+    /// A manager made in code with the switches <paramref name="configure"/> sets before its creation hook runs, so it
+    /// is the registered one when a scene or the accessor looks for a manager.
+    /// </summary>
+    public GameManager UseManager(Action<GameManager> configure)
+    {
+        var holder = new SceneObject("GameManager");
+        holder.SetActive(false);
+        var manager = holder.AddComponent<GameManager>();
+        configure(manager);
+        holder.SetActive(true);
+        return Manager = manager;
+    }
 
     /// <summary>Opens <paramref name="sceneName"/> at once, as the app opens its first scene; the manager is whichever the scene made.</summary>
     public void Open(string sceneName)
