@@ -4,7 +4,7 @@ namespace Kurokage.Game.Services;
 
 /// <summary>
 /// The advertising package as the game sees it. The desktop build shows no advert: each request writes one console
-/// line and a rewarded video reports at once that it was watched, so the game carries on as after a real one.
+/// line, and a rewarded video is closed at once, unwatched, so the game carries on as after a player who skipped one.
 /// </summary>
 public static class Advertising
 {
@@ -26,6 +26,6 @@ public static class Advertising
     public static void ShowRewardedVideo(Action<bool> onFinished)
     {
         EngineConsole.Log("ADS rewarded video");
-        onFinished(true);
+        onFinished(false);
     }
 }
