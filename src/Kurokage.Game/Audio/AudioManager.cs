@@ -230,11 +230,18 @@ public sealed class AudioManager : Component, ISceneStateReporter
         source.Play();
     }
 
+    // Both fades count their steps instead of adding 0.01 a hundred times: the float sum drifts, which made a full fade
+    // take 101 frames, overshoot the wanted volume for one frame and leave a faded-out source at −0.01.
     private IEnumerator FadeOut()
     {
-        while (audioSourceMusic is { } source && source.volume > 0f)
+        if (audioSourceMusic is not { } source)
         {
-            source.volume -= FadeStep;
+            yield break;
+        }
+        var start = source.volume;
+        for (var step = 1; source.volume > 0f; step++)
+        {
+            source.volume = MathF.Max(start - (step * FadeStep), 0f);
             yield return Wait.Frame;
         }
     }
@@ -246,9 +253,9 @@ public sealed class AudioManager : Component, ISceneStateReporter
             yield break;
         }
         source.volume = 0f;
-        while (source.volume < musicVolume)
+        for (var step = 1; source.volume < musicVolume; step++)
         {
-            source.volume += FadeStep;
+            source.volume = MathF.Min(step * FadeStep, musicVolume);
             yield return Wait.Frame;
         }
         source.volume = musicVolume;
