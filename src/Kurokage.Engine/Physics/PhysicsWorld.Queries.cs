@@ -18,6 +18,7 @@ namespace Kurokage.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly CircleShape _queryCircle = new(1f, 0f);
+    private readonly EdgeShape _chainEdge = new(AetherVector2.Zero, new AetherVector2(1f, 0f));
     private readonly PolygonShape _queryBox = new(new Vertices { new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f) }, 0f);
     private QueryReportFixtureDelegate _onOverlap = null!;
     private RayCastReportFixtureDelegate _onRay = null!;
@@ -169,16 +170,53 @@ public sealed partial class PhysicsWorld
         {
             return fixture.TestPoint(ref _queryPoint);
         }
-        var identity = new AetherTransform(AetherVector2.Zero, 0f);
         fixture.Body.GetTransform(out var bodyTransform);
-        for (var child = 0; child < fixture.Shape.ChildCount; child++)
+        if (fixture.Shape is ChainShape chain)
         {
-            if (AetherCollision.TestOverlap(_queryShape, 0, fixture.Shape, child, ref identity, ref bodyTransform))
+            for (var child = 0; child < chain.ChildCount; child++)
             {
-                return true;
+                _chainEdge.Vertex1 = chain.Vertices[child];
+                _chainEdge.Vertex2 = chain.Vertices[child + 1];
+                if (Touches(_chainEdge, ref bodyTransform))
+                {
+                    return true;
+                }
             }
+            return false;
         }
-        return false;
+        return Touches(fixture.Shape, ref bodyTransform);
+    }
+
+    /// <summary>
+    /// Whether the query shape (in world space) touches <paramref name="shape"/>. Aether's own TestOverlap builds
+    /// distance proxies on the heap for every candidate; the manifold routines allocate nothing.
+    /// </summary>
+    private bool Touches(Shape shape, ref AetherTransform shapeTransform)
+    {
+        var identity = new AetherTransform(AetherVector2.Zero, 0f);
+        var manifold = default(Manifold);
+        switch (_queryShape, shape)
+        {
+            case (CircleShape query, CircleShape other):
+                AetherCollision.CollideCircles(ref manifold, query, ref identity, other, ref shapeTransform);
+                break;
+            case (CircleShape query, PolygonShape other):
+                AetherCollision.CollidePolygonAndCircle(ref manifold, other, ref shapeTransform, query, ref identity);
+                break;
+            case (CircleShape query, EdgeShape other):
+                AetherCollision.CollideEdgeAndCircle(ref manifold, other, ref shapeTransform, query, ref identity);
+                break;
+            case (PolygonShape query, CircleShape other):
+                AetherCollision.CollidePolygonAndCircle(ref manifold, query, ref identity, other, ref shapeTransform);
+                break;
+            case (PolygonShape query, PolygonShape other):
+                AetherCollision.CollidePolygons(ref manifold, query, ref identity, other, ref shapeTransform);
+                break;
+            case (PolygonShape query, EdgeShape other):
+                AetherCollision.CollideEdgeAndPolygon(ref manifold, other, ref shapeTransform, query, ref identity);
+                break;
+        }
+        return manifold.PointCount > 0;
     }
 
     private float OnRayCandidate(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)

@@ -102,4 +102,27 @@ public class QueryTests
         enemy.Layer = 0;
         Assert.Null(Physics2D.OverlapPoint(at, EnemyMask));
     }
+
+    [Fact]
+    public void Overlap_queries_against_nearby_shapes_allocate_nothing()
+    {
+        using var world = TestWorld.Create();
+        Level();
+        var circle = Box("ball", new Vector2(4.2f, 0.5f), Vector2.One);
+        circle.Add(new CircleCollider { radius = 0.4f });
+        world.Step();
+        var found = new List<Collider>(8);
+        Physics2D.OverlapBoxAll(new Vector2(3.5f, 0.5f), new Vector2(3, 2), 15f, found, -1, includeTriggers: true);
+        Physics2D.OverlapCircleAll(new Vector2(3.5f, 0.5f), 1.5f, found, -1, includeTriggers: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Physics2D.OverlapBox(new Vector2(3.5f, 0.5f), new Vector2(3, 2), 15f, -1, includeTriggers: true);
+            Physics2D.OverlapCircleAll(new Vector2(3.5f, 0.5f), 1.5f, found, -1, includeTriggers: true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(found.Count >= 3, $"found {found.Count}");
+    }
 }

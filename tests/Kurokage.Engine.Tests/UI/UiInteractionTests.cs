@@ -122,7 +122,10 @@ public class UiInteractionTests
         button.Click();
         button.Click();
         Assert.Equal(2, heard);
-        Assert.Equal(["UI call on 'typo': no public void StartNewGaem() on Menu of 'canvas'"], EngineConsole.LinesSince(mark));
+        // Other tests log at the same time: look only at this button's lines.
+        Assert.Equal(
+            ["UI call on 'typo': no public void StartNewGaem() on Menu of 'canvas'"],
+            EngineConsole.LinesSince(mark).Where(static line => line.Contains("'typo'", StringComparison.Ordinal)));
     }
 
     [Fact]
