@@ -6,8 +6,8 @@ using Kurokage.Game.Saving;
 namespace Kurokage.Game.Tests.Saving;
 
 /// <summary>
-/// The test assembly run as a program: <c>save-loop DIR</c> writes the slot of DIR over and over, cycling through
-/// <see cref="Records"/>, until it is killed. It says "saving" once every file has been written at least once.
+/// <c>save-loop DIR</c>: writes the slot of DIR over and over, cycling through <see cref="Records"/>, until it is
+/// killed. It says "saving" once every file has been written at least once.
 /// </summary>
 internal static class SaveLoopProgram
 {
@@ -20,13 +20,8 @@ internal static class SaveLoopProgram
 
     public static SceneId[] CheckPoints { get; } = [SceneId.Level1_1, SceneId.Level4_3, SceneId.Level7_5];
 
-    public static int Main(string[] args)
+    public static int Run(string dataFolder)
     {
-        if (args is not [Command, var dataFolder])
-        {
-            Console.Error.WriteLine($"usage: {Command} DATA_FOLDER");
-            return 2;
-        }
         EngineConsole.EchoToStdout = false;
         var slot = new SaveSlot(dataFolder);
         for (long i = 0; ; i++)

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Kurokage.Game.Tests.Flow;
+using StbImageSharp;
+
+namespace Kurokage.Game.Tests.UI;
+
+/// <summary>
+/// The screens between levels as a player sees them: the game window under the display, stopped at the frame each
+/// screen is up, saved as PNG. The pictures stay in Screenshots/ beside the test assembly for a person to look at.
+/// </summary>
+public class ScreenshotTests
+{
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "Screenshots");
+
+    [DisplayFact]
+    public void The_main_loading_mission_and_mission_completed_screens_are_drawn_whole()
+    {
+        Directory.CreateDirectory(Folder);
+        var newGame = FlowFixtures.Path("NewGame.input");
+        // Each screen's main caption, where the template puts it, in the screens' cream or the rank's gold.
+        Shot[] shots =
+        [
+            new("MainScreen", Game("--frames", "90"), new(540, 460, 200, 45), Cream),
+            new("LoadingScreen", Game("--frames", "140", "--input", newGame), new(1070, 635, 160, 45), Cream),
+            new("MissionCard", Game("--frames", "260", "--input", newGame), new(500, 620, 280, 65), Cream),
+            new("MissionCompleted", Helper(MissionCompletedShot.Command), new(860, 340, 260, 75), Gold),
+        ];
+        var runs = Array.ConvertAll(shots, static shot => Task.Run(() => shot.Take()));
+        Task.WaitAll(runs);
+
+        foreach (var shot in shots)
+        {
+            var (code, output) = runs[Array.IndexOf(shots, shot)].Result;
+            Assert.True(code == 0, $"{shot.Name}: exit code {code}: {output}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot.File), ColorComponents.RedGreenBlue);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.True(DistinctColours(image) >= 16, $"{shot.Name} is (nearly) one flat colour");
+            Assert.True(Count(image, shot.Caption, shot.Ink) >= 400, $"{shot.Name}: no caption drawn in {shot.Caption}");
+        }
+    }
+
+    private static readonly (int R, int G, int B) Cream = (242, 230, 201);
+    private static readonly (int R, int G, int B) Gold = (232, 193, 90);
+
+    /// <summary>Pixels of <paramref name="region"/> close to the text colour <paramref name="ink"/>.</summary>
+    private static int Count(ImageResult image, Region region, (int R, int G, int B) ink)
+    {
+        var count = 0;
+        for (var y = region.Y; y < region.Y + region.Height; y++)
+        {
+            for (var x = region.X; x < region.X + region.Width; x++)
+            {
+                var i = ((y * image.Width) + x) * 3;
+                if (Math.Abs(image.Data[i] - ink.R) < 24 && Math.Abs(image.Data[i + 1] - ink.G) < 24 && Math.Abs(image.Data[i + 2] - ink.B) < 24)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    private static string[] Game(params string[] args) => [Path.Combine(AppContext.BaseDirectory, "Kurokage.dll"), .. args];
+
+    private static string[] Helper(string command) => [typeof(HelperProgram).Assembly.Location, command];
+
+    private static int DistinctColours(ImageResult image)
+    {
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            colours.Add((image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2]);
+        }
+        return colours.Count;
+    }
+
+    private readonly record struct Region(int X, int Y, int Width, int Height);
+
+    private sealed record Shot(string Name, string[] Command, Region Caption, (int R, int G, int B) Ink)
+    {
+        public string File => Path.Combine(Folder, Name + ".png");
+
+        public (int Code, string Output) Take()
+        {
+            var data = Path.Combine(Path.GetTempPath(), $"kurokage-shot-{Guid.NewGuid():N}");
+            try
+            {
+                var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                };
+                foreach (var arg in Command)
+                {
+                    start.ArgumentList.Add(arg);
+                }
+                // The helper names its own screenshot and data folder; the game takes them as options.
+                string[] tail = Command[0].EndsWith("Kurokage.dll", StringComparison.Ordinal)
+                    ? ["--screenshot", File, "--data-dir", data]
+                    : [File, data];
+                foreach (var arg in tail)
+                {
+                    start.ArgumentList.Add(arg);
+                }
+                start.Environment["ALSOFT_DRIVERS"] = "null";
+                using var process = Process.Start(start)!;
+                var output = process.StandardOutput.ReadToEndAsync();
+                var error = process.StandardError.ReadToEndAsync();
+                if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+                {
+                    process.Kill(entireProcessTree: true);
+                    return (-1, "timed out");
+                }
+                return (process.ExitCode, error.Result + output.Result[^Math.Min(2000, output.Result.Length)..]);
+            }
+            finally
+            {
+                if (Directory.Exists(data))
+                {
+                    Directory.Delete(data, recursive: true);
+                }
+            }
+        }
+    }
+}
