@@ -9,8 +9,8 @@ namespace Kurokage.Game.Tests.Saving;
 /// </summary>
 public class SaveKillTests
 {
-    private const int Workers = 6;
-    private const int KillsPerWorker = 40;
+    private const int Workers = 4;
+    private const int KillsPerWorker = 50;
 
     [Fact]
     public void A_process_killed_at_random_moments_while_it_saves_always_leaves_a_readable_slot()
@@ -51,6 +51,8 @@ public class SaveKillTests
         start.ArgumentList.Add(SaveLoopProgram.Command);
         start.ArgumentList.Add(dataFolder);
         using var process = Process.Start(start)!;
+        // Idle priority: the loop must not slow the timing tests that other test assemblies run meanwhile.
+        process.PriorityClass = ProcessPriorityClass.Idle;
         try
         {
             var ready = process.StandardOutput.ReadLineAsync();

@@ -25,7 +25,7 @@ public class ScreenshotTests
             new("MissionCard", Game("--frames", "260", "--input", newGame), new(500, 620, 280, 65), Cream),
             new("MissionCompleted", Helper(MissionCompletedShot.Command), new(860, 340, 260, 75), Gold),
         ];
-        var runs = Array.ConvertAll(shots, static shot => Task.Run(() => shot.Take()));
+        var runs = Array.ConvertAll(shots, static shot => Task.Run(shot.Take));
         Task.WaitAll(runs);
 
         foreach (var shot in shots)
@@ -104,6 +104,8 @@ public class ScreenshotTests
                 }
                 start.Environment["ALSOFT_DRIVERS"] = "null";
                 using var process = Process.Start(start)!;
+                // Software rendering at idle priority: the windows must not slow the timing tests of other assemblies.
+                process.PriorityClass = ProcessPriorityClass.Idle;
                 var output = process.StandardOutput.ReadToEndAsync();
                 var error = process.StandardError.ReadToEndAsync();
                 if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
