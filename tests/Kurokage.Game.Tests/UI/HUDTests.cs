@@ -6,9 +6,9 @@ namespace Kurokage.Game.Tests.UI;
 public class HUDTests
 {
     [Theory]
-    [InlineData(3, new[] { 1f, 1f, 1f, 0f, 0f })]
-    [InlineData(0, new[] { 0f, 0f, 0f, 0f, 0f })]
-    [InlineData(7, new[] { 1f, 1f, 1f, 1f, 1f })]
+    [InlineData(3, new[] { 1f, 1f, 1f, 0f, 0f, 0f, 0f })]
+    [InlineData(0, new[] { 0f, 0f, 0f, 0f, 0f, 0f, 0f })]
+    [InlineData(9, new[] { 1f, 1f, 1f, 1f, 1f, 1f, 1f })]
     public void Health_lights_one_icon_per_point_and_leaves_the_rest_transparent(int health, float[] alphas)
     {
         using var game = GameWorld.AtStart();
