@@ -113,7 +113,17 @@ internal sealed class HostRunner
         {
             return Refused;
         }
-        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
+        var player = PlayerSettings.Load(DataFolder.Path);
+        player.ApplyTo(world);
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing)
+        {
+            Fullscreen = player.Fullscreen,
+            FullscreenChanged = fullscreen =>
+            {
+                player.Fullscreen = fullscreen;
+                player.Save(DataFolder.Path);
+            },
+        };
         try
         {
             using var game = new KurokageGame(world, font, status, settings);

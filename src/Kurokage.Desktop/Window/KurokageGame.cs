@@ -44,6 +44,8 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = Letterbox.ReferenceWidth,
             PreferredBackBufferHeight = Letterbox.ReferenceHeight,
             SynchronizeWithVerticalRetrace = settings.VSync,
+            // A screenshot is always taken at the reference window size.
+            IsFullScreen = settings.Fullscreen && settings.ScreenshotFile is null,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
@@ -174,6 +176,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         if (toggle && IsActive)
         {
             _graphics.ToggleFullScreen();
+            _settings.FullscreenChanged?.Invoke(_graphics.IsFullScreen);
         }
     }
 

@@ -6,10 +6,10 @@ namespace Kurokage.Game.Tests.UI;
 public class HUDTests
 {
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(0, 0)]
-    [InlineData(99, 7)]
-    public void Health_lights_one_icon_per_point_and_leaves_the_rest_transparent(int health, int lit)
+    [InlineData(3, new[] { 1f, 1f, 1f, 0f, 0f, 0f, 0f })]
+    [InlineData(0, new[] { 0f, 0f, 0f, 0f, 0f, 0f, 0f })]
+    [InlineData(9, new[] { 1f, 1f, 1f, 1f, 1f, 1f, 1f })]
+    public void Health_lights_one_icon_per_point_and_leaves_the_rest_transparent(int health, float[] alphas)
     {
         using var game = GameWorld.AtStart();
         game.Open("MainScreen");
@@ -17,11 +17,7 @@ public class HUDTests
 
         hud.UpdateHealth(health);
 
-        Assert.Equal(7, hud.healthParts.Count);
-        for (var i = 0; i < hud.healthParts.Count; i++)
-        {
-            Assert.Equal(i < lit ? 1f : 0f, hud.healthParts[i].color.A);
-        }
+        Assert.Equal(alphas, hud.healthParts.ConvertAll(static image => image.color.A));
     }
 
     [Theory]
