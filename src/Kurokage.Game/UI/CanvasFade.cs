@@ -6,7 +6,11 @@ using Kurokage.Engine.UI;
 
 namespace Kurokage.Game.UI;
 
-/// <summary>Fades a canvas in or out through its canvas group's alpha, one step per frame.</summary>
+/// <summary>
+/// Fades a canvas in or out through its canvas group's alpha, one step per frame. The alpha of each step is worked
+/// out from the step's number and kept within 0 and 1: added up, the float steps drift, and the last one went past
+/// the end (an alpha of −0.04 or 1.04 for a frame).
+/// </summary>
 public sealed class CanvasFade : Component
 {
     public CanvasGroup? canvasGroup;
@@ -34,9 +38,9 @@ public sealed class CanvasFade : Component
             yield break;
         }
         group.alpha = 0f;
-        while (group.alpha < 1f)
+        for (var step = 1; group.alpha < 1f; step++)
         {
-            group.alpha += fadeSpeed;
+            group.alpha = MathF.Min(step * fadeSpeed, 1f);
             yield return Wait.Seconds(World.Current.Time.DeltaTime);
         }
         group.alpha = 1f;
@@ -50,9 +54,9 @@ public sealed class CanvasFade : Component
         {
             start.alpha = alpha;
         }
-        while (alpha > 0f)
+        for (var step = 1; alpha > 0f; step++)
         {
-            alpha -= fadeSpeed;
+            alpha = MathF.Max(1f - (step * fadeSpeed), 0f);
             if (canvasGroup != null)
             {
                 canvasGroup!.alpha = alpha;
