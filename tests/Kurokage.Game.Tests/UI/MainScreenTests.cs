@@ -28,6 +28,24 @@ public class MainScreenTests
     }
 
     [Fact]
+    public void An_unreadable_save_is_one_console_line_and_the_menu_and_manager_carry_on_with_a_new_game()
+    {
+        using var game = GameWorld.AtStart();
+        var saved = SaveFixtures.ProgressFile(SaveSlot.GameFileName);
+        game.Slot.CheckCurrentSlot();
+        File.WriteAllBytes(game.Slot.FilePath(SaveSlot.GameFileName), File.ReadAllBytes(saved)[..^40]);
+        var mark = EngineConsole.LineCount;
+
+        game.Open("MainScreen");
+
+        Assert.False(Menu().continueButton!.ActiveSelf);
+        Assert.Empty(game.Manager.gameData.missionRecords);
+        Assert.Equal(2, EngineConsole.LinesSince(mark).Count(static line => line.StartsWith("Ignoring the unreadable save file", StringComparison.Ordinal)));
+        Menu().StartNewGame();
+        Assert.True(game.StepUntil(() => game.Manager.InGameState() && game.World.Scenes.ActiveScene.Name == "Level1_1", maxSeconds: 10));
+    }
+
+    [Fact]
     public void New_game_deletes_the_slot_and_its_first_save_holds_none_of_the_old_records()
     {
         using var game = GameWorld.AtStart();
