@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Numerics;
+using Kurokage.Game.Flow;
+using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Flow;
 using StbImageSharp;
 
 namespace Kurokage.Game.Tests.UI;
 
 /// <summary>
-/// The screens between levels as a player sees them: the game window under the display, stopped at the frame each
+/// The screens between levels as a player sees them (and the loading screen's end-of-game message): the game window under the display, stopped at the frame each
 /// screen is up, saved as PNG. The pictures stay in Screenshots/ beside the test assembly for a person to look at.
 /// </summary>
 public class ScreenshotTests
@@ -24,6 +27,7 @@ public class ScreenshotTests
             new("LoadingScreen", Game("--frames", "140", "--input", newGame), new(1070, 635, 160, 45), Cream),
             new("MissionCard", Game("--frames", "260", "--input", newGame), new(500, 620, 280, 65), Cream),
             new("MissionCompleted", Helper(MissionCompletedShot.Command), new(860, 340, 260, 75), Gold),
+            new("ToBeContinued", Game("--frames", "305", "--seed", "1", "--input", FlowFixtures.Path("EndOfGame.input")), new(420, 615, 440, 60), Gold, NearTheEnd),
         ];
         var runs = Array.ConvertAll(shots, static shot => Task.Run(shot.Take));
         Task.WaitAll(runs);
@@ -38,6 +42,14 @@ public class ScreenshotTests
             Assert.True(Count(image, shot.Caption, shot.Ink) >= 400, $"{shot.Name}: no caption drawn in {shot.Caption}");
         }
     }
+
+    /// <summary>A save a few steps short of the last level's next-level portal, for the end of the game.</summary>
+    private static readonly GameData NearTheEnd = new()
+    {
+        currentMission = MissionId.Mission7,
+        currentLevel = SceneId.Level7_5,
+        playerLastPosition = new VectorSerializable3(new Vector3(91f, 3.8f, 0f)),
+    };
 
     private static readonly (int R, int G, int B) Cream = (242, 230, 201);
     private static readonly (int R, int G, int B) Gold = (232, 193, 90);
@@ -76,7 +88,7 @@ public class ScreenshotTests
 
     private readonly record struct Region(int X, int Y, int Width, int Height);
 
-    private sealed record Shot(string Name, string[] Command, Region Caption, (int R, int G, int B) Ink)
+    private sealed record Shot(string Name, string[] Command, Region Caption, (int R, int G, int B) Ink, GameData? Saved = null)
     {
         public string File => Path.Combine(Folder, Name + ".png");
 
@@ -85,6 +97,10 @@ public class ScreenshotTests
             var data = Path.Combine(Path.GetTempPath(), $"kurokage-shot-{Guid.NewGuid():N}");
             try
             {
+                if (Saved is not null)
+                {
+                    new SaveSlot(data).SaveGame(Saved);
+                }
                 var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
                 {
                     RedirectStandardOutput = true,
