@@ -1,3 +1,6 @@
+using Kurokage.Engine.Rendering;
+using Kurokage.Engine.UI;
+using Kurokage.Game.Flow;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.UI;
 
@@ -46,5 +49,25 @@ public class HUDTests
 
         Assert.False(hud.buttons!.ActiveSelf);
         Assert.Equal("GOD", hud.godText!.text);
+    }
+
+    [Fact]
+    public void After_every_level_load_the_hud_belongs_to_the_new_scenes_camera()
+    {
+        using var game = GameWorld.AtStart();
+        game.Open("Level1_2");
+        var hud = HUD.instance!;
+        var canvas = hud.GetComponent<Canvas>()!;
+        var first = Camera.Main;
+        hud.ShowScreen();
+        Assert.Same(first, canvas.camera);
+
+        SceneHelper.instance!.LoadNextLevel();
+        Assert.True(game.StepUntil(() => !SceneHelper.instance!.loadingScene, maxSeconds: 5));
+
+        Assert.True(first!.IsDestroyed);
+        Assert.NotNull(Camera.Main);
+        Assert.Same(Camera.Main, canvas.camera);
+        Assert.Equal("HUD", canvas.sortingLayerName);
     }
 }
