@@ -8,7 +8,7 @@ namespace Kurokage.ArtGen.Characters;
 /// </summary>
 internal static class Clips
 {
-    public static List<ClipSpec> Standard(CreatureDraw draw, bool drawsHurt, IEnumerable<ClipSpec> extras, int moveFrames = 6, int moveFps = 10)
+    public static List<ClipRecipe> Standard(CreatureDraw draw, bool drawsHurt, IEnumerable<ClipRecipe> extras, int moveFrames = 6, int moveFps = 10)
     {
         void Hurt(Shape s, double t)
         {
@@ -20,7 +20,7 @@ internal static class Clips
             s.SetBase(-1.5 * s.BaseScale, 0, 9 - 4 * t, s.BaseScale);
             draw(s, "Idle", 0.25);
         }
-        var list = new List<ClipSpec>
+        var list = new List<ClipRecipe>
         {
             new("Idle", 6, true, 4, (s, t) => draw(s, "Idle", t)),
             new("Move", moveFps, true, moveFrames, (s, t) => draw(s, "Move", t)),
@@ -33,12 +33,12 @@ internal static class Clips
     }
 
     /// <summary>A state that teleports: out (vanish) and back in (appear), drawn from the idle pose.</summary>
-    public static IEnumerable<ClipSpec> Teleport(CreatureDraw draw, string name = "Teleport")
+    public static IEnumerable<ClipRecipe> Teleport(CreatureDraw draw, string name = "Teleport")
     {
-        yield return new ClipSpec(name, 14, false, 6, (s, _) => draw(s, "Idle", 0), FrameFx.Vanish);
-        yield return new ClipSpec(name + "In", 14, false, 6, (s, _) => draw(s, "Idle", 0), FrameFx.Appear);
+        yield return new ClipRecipe(name, 14, false, 6, (s, _) => draw(s, "Idle", 0), FrameFx.Vanish);
+        yield return new ClipRecipe(name + "In", 14, false, 6, (s, _) => draw(s, "Idle", 0), FrameFx.Appear);
     }
 
-    public static ClipSpec Extra(CreatureDraw draw, string name, int frames, int fps, bool loop) =>
+    public static ClipRecipe Extra(CreatureDraw draw, string name, int frames, int fps, bool loop) =>
         new(name, fps, loop, frames, (s, t) => draw(s, name, t));
 }

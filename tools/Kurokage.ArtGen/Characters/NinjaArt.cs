@@ -17,25 +17,25 @@ internal static class NinjaArt
 
     public static CharacterArt Create(string name, Rgba[] accent) => new(name, Width, Height, accent,
     [
-        new ClipSpec("Idle", 6, true, 4, (s, t) => Sheathed.Draw(s, Poses.Idle(t))),
-        new ClipSpec("Walk", 14, true, 8, (s, t) => Sheathed.Draw(s, Poses.Run(t))),
-        new ClipSpec("Jump", 10, false, 3, (s, t) => Sheathed.Draw(s, Poses.Key(Poses.JumpKeys, t))),
-        new ClipSpec("Fall", 8, true, 2, (s, t) => Sheathed.Draw(s, Poses.Fall(t))),
-        new ClipSpec("Attack", 18, false, 5, (s, t) => Armed.Draw(s, Poses.Key(Poses.SlashKeys, t))),
-        new ClipSpec("DoubleJump", 18, false, 6, (s, t) => Sheathed.Draw(s, Poses.Tuck(-360 * t))),
-        new ClipSpec("TouchGround", 16, false, 3, (s, t) => Sheathed.Draw(s, Poses.Key(Poses.LandKeys, t))),
-        new ClipSpec("WallSliding", 10, true, 2, (s, t) => Sheathed.Draw(s, WallSlide(t))),
-        new ClipSpec("AttackJump", 18, false, 4, (s, t) => Armed.Draw(s, Poses.Key(Poses.AirSlashKeys, t))),
-        new ClipSpec("GrabOnWall", 4, true, 2, (s, t) => Sheathed.Draw(s, Hang(t))),
-        new ClipSpec("Hurt", 12, false, 2, (s, t) => Sheathed.Draw(s, Poses.Hurt(t))),
-        new ClipSpec("DashAttackUp", 16, true, 2, (s, t) => Dash(s, t, up: true)),
-        new ClipSpec("DashAttackDown", 16, true, 2, (s, t) => Dash(s, t, up: false)),
+        new ClipRecipe("Idle", 6, true, 4, (s, t) => Sheathed.Draw(s, Poses.Idle(t))),
+        new ClipRecipe("Walk", 14, true, 8, (s, t) => Sheathed.Draw(s, Poses.Run(t))),
+        new ClipRecipe("Jump", 10, false, 3, (s, t) => Sheathed.Draw(s, Poses.Key(Poses.JumpKeys, t))),
+        new ClipRecipe("Fall", 8, true, 2, (s, t) => Sheathed.Draw(s, Poses.Fall(t))),
+        new ClipRecipe("Attack", 18, false, 5, (s, t) => Armed.Draw(s, Poses.Key(Poses.SlashKeys, t))),
+        new ClipRecipe("DoubleJump", 18, false, 6, (s, t) => Sheathed.Draw(s, Poses.Tuck(-360 * t))),
+        new ClipRecipe("TouchGround", 16, false, 3, (s, t) => Sheathed.Draw(s, Poses.Key(Poses.LandKeys, t))),
+        new ClipRecipe("WallSliding", 10, true, 2, (s, t) => Sheathed.Draw(s, WallSlide(t))),
+        new ClipRecipe("AttackJump", 18, false, 4, (s, t) => Armed.Draw(s, Poses.Key(Poses.AirSlashKeys, t))),
+        new ClipRecipe("GrabOnWall", 4, true, 2, (s, t) => Sheathed.Draw(s, Hang(t))),
+        new ClipRecipe("Hurt", 12, false, 2, (s, t) => Sheathed.Draw(s, Poses.Hurt(t))),
+        new ClipRecipe("DashAttackUp", 16, true, 2, (s, t) => Dash(s, t, up: true)),
+        new ClipRecipe("DashAttackDown", 16, true, 2, (s, t) => Dash(s, t, up: false)),
     ]);
 
     /// <summary>The body left lying where the ninja fell.</summary>
     public static CharacterArt DeadBody(Rgba[] accent) => new("Ninja", Width, 16, accent,
     [
-        new ClipSpec("DeadBody", 1, false, 1, (s, _) => Sheathed.Draw(s, new Pose(Lean: 0, Head: 8, ThighF: 4, ShinF: -6, ThighB: -4, ShinB: -10,
+        new ClipRecipe("DeadBody", 1, false, 1, (s, _) => Sheathed.Draw(s, new Pose(Lean: 0, Head: 8, ThighF: 4, ShinF: -6, ThighB: -4, ShinB: -10,
             ArmF: 172, ForeF: 178, ArmB: 150, ForeB: 160, Spin: -90, Grounded: false, X: 2, Y: -21.5, Wind: 0, WindPhase: 40))),
     ]);
 

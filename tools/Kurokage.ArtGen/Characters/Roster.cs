@@ -90,8 +90,8 @@ internal static class Roster
         {
             yield return new CharacterArt(boss.Name, 28, 28, boss.Accent,
             [
-                new ClipSpec("WeakPoint", 8, true, 4, (sh, t) => WeakPointArt.Draw(sh, "Idle", t)),
-                new ClipSpec("WeakPointHit", 12, false, 2, (sh, t) => WeakPointArt.Draw(sh, "Hurt", t)),
+                new ClipRecipe("WeakPoint", 8, true, 4, (sh, t) => WeakPointArt.Draw(sh, "Idle", t)),
+                new ClipRecipe("WeakPointHit", 12, false, 2, (sh, t) => WeakPointArt.Draw(sh, "Hurt", t)),
             ], 0.5, 0.5);
         }
     }
@@ -100,10 +100,10 @@ internal static class Roster
         double scale = 1, HumanoidBuild? build = null, bool teleports = false, string[]? extras = null, Func<Pose, Pose>? tweak = null)
     {
         var enemy = new HumanoidEnemy(new Humanoid(build ?? HumanoidBuild.Ninja, costume), attack, runs, flies, tweak);
-        var more = new List<ClipSpec>();
+        var more = new List<ClipRecipe>();
         foreach (var e in extras ?? [])
         {
-            more.Add(e == "Fly" ? ClipSpec.Alias("Fly", "Move", 10) : Clips.Extra(enemy.Draw, e, e is "Alert" or "Defend" or "Defense" or "Climb" ? 4 : 5,
+            more.Add(e == "Fly" ? ClipRecipe.Alias("Fly", "Move", 10) : Clips.Extra(enemy.Draw, e, e is "Alert" or "Defend" or "Defense" or "Climb" ? 4 : 5,
                 e is "Alert" or "Climb" ? 8 : 12, e is "Alert" or "Defend" or "Defense" or "Climb" or "Dash"));
         }
         if (teleports)
@@ -112,7 +112,7 @@ internal static class Roster
         }
         if (flies && !more.Exists(c => c.Name == "Fly"))
         {
-            more.Add(ClipSpec.Alias("Fly", "Move", 10));
+            more.Add(ClipRecipe.Alias("Fly", "Move", 10));
         }
         // Wide enough for a blade held at full reach, tall enough for a raised one.
         var height = (int)Math.Ceiling(62 * scale / 8) * 8;
@@ -124,10 +124,10 @@ internal static class Roster
     private static CharacterArt Creature(string name, int w, int h, Rgba[] accent, CreatureDraw draw, bool flying = false, double scale = 1,
         (string Name, int Frames, int Fps, bool Loop)[]? extras = null, string[]? aliases = null)
     {
-        var more = new List<ClipSpec>();
+        var more = new List<ClipRecipe>();
         if (flying)
         {
-            more.Add(ClipSpec.Alias("Fly", "Move", 10));
+            more.Add(ClipRecipe.Alias("Fly", "Move", 10));
         }
         foreach (var e in extras ?? [])
         {
@@ -135,7 +135,7 @@ internal static class Roster
         }
         foreach (var a in aliases ?? [])
         {
-            more.Add(ClipSpec.Alias(a, "Move", 10));
+            more.Add(ClipRecipe.Alias(a, "Move", 10));
         }
         return new CharacterArt(name, w, h, accent, Clips.Standard(draw, drawsHurt: false, more), 0.5, flying ? 0.5 : 0, scale);
     }
