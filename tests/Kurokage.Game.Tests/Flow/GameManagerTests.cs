@@ -78,6 +78,23 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void A_level_change_to_the_main_screen_also_ends_in_game_a_second_later_where_no_mission_time_counts()
+    {
+        using var game = GameWorld.AtStart();
+        game.Open("Level1_1");
+        var recorder = FlowRecorder.Add(game.DataFolderPath);
+        var record = game.Manager.currentRecord!;
+
+        SceneHelper.instance!.LoadPreviousLevel();
+        Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene.Name == "MainScreen" && game.Manager.InGameState(), maxSeconds: 5));
+        var counted = record.timePlaying;
+        game.Seconds(1);
+
+        Assert.Equal(recorder.Frame(nameof(ISceneStateReporter.OnPreLoadNewLevel)) + 60, recorder.Events.FindLast(static e => e.Name == "state InGame").Frame);
+        Assert.Equal(counted, record.timePlaying);
+    }
+
+    [Fact]
     public void One_game_over_is_one_death_and_brings_up_the_game_over_screen()
     {
         using var game = GameWorld.AtStart();
