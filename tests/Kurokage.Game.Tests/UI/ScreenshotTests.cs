@@ -72,9 +72,13 @@ public class ScreenshotTests
         return count;
     }
 
-    private static string[] Game(params string[] args) => [Path.Combine(AppContext.BaseDirectory, "Kurokage.dll"), .. args];
+    /// <summary>The real executable, told where to save its picture and its game.</summary>
+    private static Func<string, string, string[]> Game(params string[] args) =>
+        (screenshot, data) => [Path.Combine(AppContext.BaseDirectory, "Kurokage.dll"), .. args, "--screenshot", screenshot, "--data-dir", data];
 
-    private static string[] Helper(string command) => [typeof(HelperProgram).Assembly.Location, command];
+    /// <summary>The test assembly's own program, for a scene the content does not have.</summary>
+    private static Func<string, string, string[]> Helper(string command) =>
+        (screenshot, data) => [typeof(HelperProgram).Assembly.Location, command, screenshot, data];
 
     private static int DistinctColours(ImageResult image)
     {
@@ -88,7 +92,7 @@ public class ScreenshotTests
 
     private readonly record struct Region(int X, int Y, int Width, int Height);
 
-    private sealed record Shot(string Name, string[] Command, Region Caption, (int R, int G, int B) Ink, GameData? Saved = null)
+    private sealed record Shot(string Name, Func<string, string, string[]> Arguments, Region Caption, (int R, int G, int B) Ink, GameData? Saved = null)
     {
         public string File => Path.Combine(Folder, Name + ".png");
 
@@ -106,15 +110,7 @@ public class ScreenshotTests
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,
                 };
-                foreach (var arg in Command)
-                {
-                    start.ArgumentList.Add(arg);
-                }
-                // The helper names its own screenshot and data folder; the game takes them as options.
-                string[] tail = Command[0].EndsWith("Kurokage.dll", StringComparison.Ordinal)
-                    ? ["--screenshot", File, "--data-dir", data]
-                    : [File, data];
-                foreach (var arg in tail)
+                foreach (var arg in Arguments(File, data))
                 {
                     start.ArgumentList.Add(arg);
                 }
