@@ -62,6 +62,7 @@ public class SaveKillTests
         }
         finally
         {
+            // SIGKILL on Linux: the loop gets no chance to finish the file it is on.
             process.Kill();
             process.WaitForExit();
         }
