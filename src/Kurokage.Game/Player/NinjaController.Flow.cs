@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Physics;
 using Kurokage.Game.Flow;
+using Kurokage.Game.Saving;
 
 namespace Kurokage.Game.Player;
 
@@ -46,27 +47,43 @@ public sealed partial class NinjaController
         isGod = true;
     }
 
-    /// <summary>Arrives at the portal that leads back where the ninja came from.</summary>
+    /// <summary>
+    /// Arrives at the portal that leads back where the ninja came from. Reloading the same level (a restart in the
+    /// same scene) has no such portal: the ninja would stay parked off the map and fall, so it enters at the level's
+    /// return portal instead.
+    /// </summary>
     public void OnPreLoadNewLevel()
     {
         isGod = false;
         _portals.Clear();
         SceneObject.FindObjectsOfType(_portals);
-        foreach (var portal in _portals)
+        var arrival = FindPortal(static (portal, from) => portal.GetSceneToLoad() == from, sceneFrom);
+        var current = SceneHelper.instance?.GetCurrentSceneId() ?? SceneId.MainScreen;
+        if (arrival is null && sceneFrom == current)
         {
-            if (portal.GetSceneToLoad() == sceneFrom)
-            {
-                var spawn = portal.GetSpawnPosition();
-                Transform.Position = new Vector3(spawn.X, spawn.Y, 0f);
-                _portals.Clear();
-                return;
-            }
+            arrival = FindPortal(static (portal, _) => portal.portalType == PortalType.ReturnPortal, sceneFrom);
         }
         _portals.Clear();
-        if (SceneHelper.instance?.GetCurrentSceneId() == SceneId.Level1_1)
+        if (arrival is not null)
+        {
+            Transform.Position = new Vector3(arrival.Value, 0f);
+        }
+        else if (current == SceneId.Level1_1)
         {
             Transform.Position = FirstLevelStart;
         }
+    }
+
+    private Vector2? FindPortal(Func<ScenePortal, SceneId, bool> leadsTo, SceneId from)
+    {
+        foreach (var portal in _portals)
+        {
+            if (leadsTo(portal, from))
+            {
+                return portal.GetSpawnPosition();
+            }
+        }
+        return null;
     }
 
     public void OnPostLoadNewLevel()

@@ -57,6 +57,20 @@ public class LevelEntryTests
     }
 
     [Fact]
+    public void Reloading_the_same_level_enters_at_its_return_portal_instead_of_staying_parked()
+    {
+        using var game = GameWorld.InScene(Levels(), nameof(SceneId.Level1_2));
+        var ninja = game.SpawnNinja(30f, 2f);
+        game.Step();
+
+        ninja.OnStartLoadNewLevel();
+        game.World.Scenes.LoadScene(nameof(SceneId.Level1_2));
+        ninja.OnPreLoadNewLevel();
+
+        Assert.Equal(new Vector3(5f, 2f, 0f), ninja.Transform.Position);
+    }
+
+    [Fact]
     public void The_ninja_of_the_first_level_lives_on_and_the_one_placed_in_the_next_removes_itself()
     {
         using var game = GameWorld.InScene(Levels(withNinja: true), nameof(SceneId.Level1_1));
