@@ -3,6 +3,7 @@ using Kurokage.Engine.Diagnostics;
 
 namespace Kurokage.Engine.Tests.Content;
 
+[Collection(ContentFixturesCollection.Name)]
 public class ContentLibraryTests
 {
     [Fact]
