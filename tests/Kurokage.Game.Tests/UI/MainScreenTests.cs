@@ -8,7 +8,6 @@ using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.UI;
 
-[Collection(EngineConsoleCollection.Name)]
 public class MainScreenTests
 {
     [Theory]
