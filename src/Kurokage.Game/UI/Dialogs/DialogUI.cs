@@ -101,13 +101,16 @@ public sealed class DialogUI : Component
         return this;
     }
 
-    /// <summary>Opens the dialog. Showing it while it folds away cancels the fold: the fold would hide it again.</summary>
+    /// <summary>
+    /// Opens the dialog with the focus on the negative answer when there is one: a second press of Enter must not
+    /// confirm what the first one asked. Showing it while it folds away cancels the fold, which would hide it again.
+    /// </summary>
     public void ShowDialog()
     {
         StopAllRoutines();
         container?.SetActive(true);
         StartRoutine(Unfold());
-        var first = positiveButton is { SceneObject.ActiveSelf: true } ? positiveButton : negativeButton;
+        var first = negativeButton is { SceneObject.ActiveSelf: true } ? negativeButton : positiveButton;
         if (first is { SceneObject.ActiveSelf: true })
         {
             World.Current.UI.Focus(first);
