@@ -27,7 +27,7 @@ public class PowerUpOwnerTests
         Assert.Same(owner.handTransform, owner.powerUpGameObject!.Transform.Parent);
         // The count-down starts in the frame it is taken: the whole seconds left are 19 at once.
         Assert.Equal(["took VeskarsPowerUp", "seconds 20", "seconds 19"], reports.Heard);
-        game.Step();
+        game.Seconds(0.35f);
         Assert.True(pickUp.IsDestroyed);
 
         reports.Heard.Clear();
