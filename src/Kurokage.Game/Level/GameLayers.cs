@@ -27,14 +27,21 @@ public static class GameLayers
     /// <summary>Dead bodies and blood: they rest on the ground and touch nothing else.</summary>
     public const int Effects = 13;
 
+    /// <summary>Projectiles, blasts and spells: they meet the ground and the characters, never each other.</summary>
+    public const int Projectiles = 14;
+
     public const int GroundMask = 1 << Ground;
 
-    /// <summary>Dead bodies and blood splats only meet the ground and the trigger zones they lie on.</summary>
+    /// <summary>
+    /// Dead bodies and blood splats only meet the ground and the trigger zones they lie on; projectiles only the
+    /// ground and the characters, so a screen full of shots costs no contacts among themselves.
+    /// </summary>
     public static void ApplyCollisionMatrix(PhysicsWorld physics)
     {
         for (var layer = 0; layer < PhysicsWorld.LayerCount; layer++)
         {
             physics.IgnoreLayerCollision(Effects, layer, layer != Ground && layer != Default);
+            physics.IgnoreLayerCollision(Projectiles, layer, layer != Ground && layer != Player && layer != Enemy);
         }
     }
 }
