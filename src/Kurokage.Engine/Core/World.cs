@@ -20,6 +20,8 @@ namespace Kurokage.Engine;
 /// Frame order: input → UI pointer and focus → physics ticks and physics step → contact hooks → frame ticks →
 /// routines → late ticks → visibility hooks → audio → deferred destroys and scene swaps. The host draws after
 /// <see cref="Step"/> returns.
+/// While <see cref="Paused"/>, a step reads input, routes the UI, ticks and runs the routines of components marked
+/// <see cref="RunsWhilePausedAttribute"/> only, plays audio and applies destroys: no physics, no game time.
 /// </remarks>
 public sealed class World : IDisposable
 {
@@ -81,6 +83,9 @@ public sealed class World : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Stops the simulation: game time, physics and every component not marked to run while paused.</summary>
+    public bool Paused { get; set; }
+
     public void Quit()
     {
         EngineConsole.Log("Quit requested");
@@ -94,18 +99,40 @@ public sealed class World : IDisposable
     public void Step()
     {
         MakeCurrent();
-        Time.Advance();
-        Input.BeginFrame(Time.Frame);
+        var paused = Paused;
+        Time.Advance(simulating: !paused);
+        Input.BeginFrame(Time.Steps);
         UI.Update();
         RunStarts();
-        _physicsTickers.Run(static c => c.PhysicsTick());
-        Physics.Step(Time.FrameTime);
-        Physics.DispatchContacts();
-        RunStarts();
-        _tickers.Run(static c => c.Tick());
-        Routines.Run();
-        _lateTickers.Run(static c => c.LateTick());
-        Rendering.UpdateVisibility();
+        if (paused)
+        {
+            _tickers.Run(static c =>
+            {
+                if (c.RunsWhilePaused)
+                {
+                    c.Tick();
+                }
+            });
+            Routines.Run(paused: true);
+            _lateTickers.Run(static c =>
+            {
+                if (c.RunsWhilePaused)
+                {
+                    c.LateTick();
+                }
+            });
+        }
+        else
+        {
+            _physicsTickers.Run(static c => c.PhysicsTick());
+            Physics.Step(Time.FrameTime);
+            Physics.DispatchContacts();
+            RunStarts();
+            _tickers.Run(static c => c.Tick());
+            Routines.Run(paused: false);
+            _lateTickers.Run(static c => c.LateTick());
+            Rendering.UpdateVisibility();
+        }
         Audio.Update(Time.FrameTime);
         ApplyDestroys();
         Scenes.ApplyPendingLoad();

@@ -213,6 +213,10 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
         {
             currentRecord.timePlaying += World.Current.Time.DeltaTime;
         }
+        if (gameState == GameState.InGame && World.Current.Input.GetButtonDown(PauseMenu.PauseButton) && SceneHelper.instance?.IsALevel() == true)
+        {
+            PauseMenu.instance?.Pause();
+        }
     }
 
     private void UpdateSceneData()

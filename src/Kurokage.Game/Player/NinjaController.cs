@@ -7,6 +7,7 @@ using Kurokage.Engine.Physics;
 using Kurokage.Game.Combat;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
+using Kurokage.Game.PowerUps;
 using Kurokage.Game.Saving;
 using Kurokage.Game.UI;
 
@@ -111,6 +112,7 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     /// <summary>The dead body: a child kept inactive until the ninja dies.</summary>
     public SceneObject? damagePrefab;
     public SwordController? swordController;
+    public PowerUpOwnerController? powerUpOwnerController;
     public DashChecker? dashChecker;
     public AudioClip? attackSfx;
 
@@ -155,6 +157,9 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     }
 
     public AnimatorController? GetAnimatorController() => animatorController;
+
+    /// <summary>Whether a power-up is on the ninja's hand.</summary>
+    public bool HasPowerUp() => powerUpOwnerController != null && powerUpOwnerController!.HasPowerUp();
 
     public void SetGodMode(bool godMode) => this.godMode = godMode;
 
