@@ -1,4 +1,5 @@
 using Kurokage.Engine;
+using Kurokage.Engine.Routines;
 using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Combat;
@@ -14,7 +15,7 @@ public sealed class ShootEffect : Component
     /// <summary>The flash is counting down to hiding.</summary>
     public bool autoDesactivateRunning;
 
-    private double _hideAt;
+    private Countdown _showing;
 
     public void OnPreActivatationPoolObject()
     {
@@ -32,11 +33,15 @@ public sealed class ShootEffect : Component
         Arm();
     }
 
-    protected override void OnDeactivated() => autoDesactivateRunning = false;
+    protected override void OnDeactivated()
+    {
+        autoDesactivateRunning = false;
+        _showing.Stop();
+    }
 
     protected override void Tick()
     {
-        if (autoDesactivateRunning && World.Current.Time.Time + 1e-6 >= _hideAt)
+        if (_showing.Elapsed())
         {
             SceneObject.SetActive(false);
         }
@@ -45,6 +50,6 @@ public sealed class ShootEffect : Component
     private void Arm()
     {
         autoDesactivateRunning = true;
-        _hideAt = World.Current.Time.Time + autoDesactivateDelay;
+        _showing.Start(autoDesactivateDelay);
     }
 }

@@ -1,5 +1,6 @@
 using Kurokage.Engine;
 using Kurokage.Engine.Physics;
+using Kurokage.Engine.Routines;
 using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Combat.Projectiles;
@@ -23,7 +24,7 @@ public sealed class ExplosionController : Component
     /// <summary>The blast is counting down to switching off.</summary>
     public bool autoDesactivateRunning;
 
-    private double _endsAt;
+    private Countdown _blast;
 
     public void OnPreActivatationPoolObject()
     {
@@ -38,11 +39,15 @@ public sealed class ExplosionController : Component
 
     protected override void OnActivated() => Arm();
 
-    protected override void OnDeactivated() => autoDesactivateRunning = false;
+    protected override void OnDeactivated()
+    {
+        autoDesactivateRunning = false;
+        _blast.Stop();
+    }
 
     protected override void Tick()
     {
-        if (autoDesactivateRunning && World.Current.Time.Time + 1e-6 >= _endsAt)
+        if (_blast.Elapsed())
         {
             autoDesactivateRunning = false;
             ObjectPool.Deactivate(SceneObject);
@@ -56,7 +61,7 @@ public sealed class ExplosionController : Component
     private void Arm()
     {
         autoDesactivateRunning = true;
-        _endsAt = World.Current.Time.Time + autoDesactivateDelay;
+        _blast.Start(autoDesactivateDelay);
     }
 
     private void Hurt(SceneObject tagged, SceneObject target)

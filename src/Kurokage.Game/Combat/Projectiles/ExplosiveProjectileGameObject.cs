@@ -1,6 +1,7 @@
 using Kurokage.Engine;
 using Kurokage.Engine.Audio;
 using Kurokage.Engine.Content;
+using Kurokage.Engine.Routines;
 using Kurokage.Game.Audio;
 using Kurokage.Game.Pooling;
 
@@ -29,7 +30,7 @@ public abstract class ExplosiveProjectileGameObject : ProjectileGameObject
 
     public bool exploded;
 
-    private double _explodeAt;
+    private Countdown _fuse;
 
     protected override void OnTargetHit()
     {
@@ -38,7 +39,7 @@ public abstract class ExplosiveProjectileGameObject : ProjectileGameObject
             return;
         }
         beginExplosion = true;
-        _explodeAt = World.Current.Time.Time + explosionDelay;
+        _fuse.Start(explosionDelay);
     }
 
     /// <summary>Keeps flying and keeps its lifetime.</summary>
@@ -51,11 +52,12 @@ public abstract class ExplosiveProjectileGameObject : ProjectileGameObject
         base.OnActivated();
         beginExplosion = false;
         exploded = false;
+        _fuse.Stop();
     }
 
     protected override void Tick()
     {
-        if (beginExplosion && !exploded && World.Current.Time.Time + 1e-6 >= _explodeAt)
+        if (_fuse.Elapsed())
         {
             Explode();
             return;

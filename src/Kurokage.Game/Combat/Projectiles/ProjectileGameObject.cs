@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
+using Kurokage.Engine.Routines;
 using Kurokage.Game.Level;
 using Kurokage.Game.Pooling;
 
@@ -27,7 +28,7 @@ public abstract class ProjectileGameObject : CollideableGameObject, InvisibleRep
     /// <summary>Survives standing still and leaving the screen.</summary>
     public bool notDestroyOnZeroSpeed;
 
-    private double _expiresAt;
+    private Countdown _lifetime;
 
     /// <summary>
     /// The launch: <paramref name="vectorForce"/> becomes the body's velocity. The projectile faces right when it
@@ -93,6 +94,7 @@ public abstract class ProjectileGameObject : CollideableGameObject, InvisibleRep
     protected void Remove()
     {
         autoDesactivateRunning = false;
+        _lifetime.Stop();
         ObjectPool.Despawn(SceneObject);
     }
 
@@ -114,12 +116,15 @@ public abstract class ProjectileGameObject : CollideableGameObject, InvisibleRep
         hitted = false;
         appliedDamage = false;
         autoDesactivateRunning = autoDesactivationDelay > 0f;
-        _expiresAt = World.Current.Time.Time + autoDesactivationDelay;
+        if (autoDesactivateRunning)
+        {
+            _lifetime.Start(autoDesactivationDelay);
+        }
     }
 
     protected override void Tick()
     {
-        if (autoDesactivateRunning && World.Current.Time.Time + 1e-6 >= _expiresAt)
+        if (_lifetime.Elapsed())
         {
             Remove();
         }

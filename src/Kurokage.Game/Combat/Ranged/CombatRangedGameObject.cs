@@ -3,6 +3,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Audio;
 using Kurokage.Engine.Content;
 using Kurokage.Engine.Diagnostics;
+using Kurokage.Engine.Routines;
 using Kurokage.Game.Audio;
 using Kurokage.Game.Cameras;
 using Kurokage.Game.Combat.Projectiles;
@@ -26,11 +27,6 @@ public class CombatRangedGameObject : CombatGameObject
 
     /// <summary>A burst's pause that is left out: the pattern ends (or repeats) right after its last volley's wait.</summary>
     protected const float NoPause = -1f;
-
-    // Frame times are multiples of 1/60 s; a tolerance keeps 0.4 s from slipping a frame through rounding.
-    private const double TimeTolerance = 1e-6;
-
-    private const float StillSpeed = 0.2f;
 
     public AmountAmmoType amountAmmoType = AmountAmmoType.Infinite;
 
@@ -73,8 +69,7 @@ public class CombatRangedGameObject : CombatGameObject
     private bool _patternRunning;
     private int _patternGeneration;
     private int _patternStep;
-    private double _resumeAt;
-    private long _resumeAfterFrame;
+    private Countdown _patternWait;
     private long _externForceFrame = -1;
     private bool _reportedNotProjectile;
 
@@ -234,16 +229,10 @@ public class CombatRangedGameObject : CombatGameObject
 
     protected override void Tick()
     {
-        if (!_patternRunning)
+        if (_patternRunning && _patternWait.Elapsed())
         {
-            return;
+            Step();
         }
-        var clock = World.Current.Time;
-        if (clock.Frame <= _resumeAfterFrame || clock.Time + TimeTolerance < _resumeAt)
-        {
-            return;
-        }
-        Step();
     }
 
     /// <summary>A pattern cut short by switching the weapon off must not leave it refusing every later attack.</summary>
@@ -260,7 +249,7 @@ public class CombatRangedGameObject : CombatGameObject
         }
         else
         {
-            WaitFor(shootRate);
+            _patternWait.Start(shootRate);
         }
     }
 
@@ -278,14 +267,7 @@ public class CombatRangedGameObject : CombatGameObject
             StopShooting();
             return;
         }
-        WaitFor(wait);
-    }
-
-    private void WaitFor(float seconds)
-    {
-        var clock = World.Current.Time;
-        _resumeAfterFrame = clock.Frame;
-        _resumeAt = clock.Time + seconds;
+        _patternWait.Start(wait);
     }
 
     private Vector3 SpawnPoint()
