@@ -6,7 +6,6 @@ using Kurokage.Engine.Rendering;
 
 namespace Kurokage.Engine.Tests.Content;
 
-[Collection(ContentFixturesCollection.Name)]
 public class TiledSceneTests
 {
     [Fact]
