@@ -101,6 +101,21 @@ public class TiledSceneTests
         Assert.True(probe.TargetBoundAtCreation);
     }
 
+    [Fact]
+    public void A_polyline_or_polygon_gets_one_child_per_vertex_after_its_templates_children()
+    {
+        using var world = LoadTestLevel();
+        var path = Root(world, "Path").Transform;
+        var loop = Root(world, "Loop").Transform;
+
+        Assert.Equal(["Point 0", "Point 1", "Point 2"], path.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal([new Vector3(2, 2, 0), new Vector3(4, 2, 0), new Vector3(4, 3, 0)], path.Children.Select(c => c.Position));
+        Assert.All(path.Children, c => Assert.True(c.SceneObject.ActiveInHierarchy));
+        // The vertices turn with the object: Tiled's 90° clockwise takes +x to straight down.
+        Assert.Equal(["Lid", "Point 0", "Point 1"], loop.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(new Vector3(10, 7, 0), loop.Children[2].Position, new Vector3Comparer(1e-4f));
+    }
+
     [Theory]
     [InlineData("BadOverride", "object 1, property 'CrateProbe.nosuch'")]
     [InlineData("BadReference", "no object with id 42")]
