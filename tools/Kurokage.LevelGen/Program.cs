@@ -26,6 +26,7 @@ for (var mission = 1; mission <= 7; mission++)
     File.WriteAllText(Path.Combine(scenes, $"Gallery{mission}.tmj"), GalleryScene.Build(mission, ThemeTiles.Read(content, "Theme" + mission)).ToJson());
 }
 File.WriteAllText(Path.Combine(scenes, "Sandbox.tmj"), SandboxScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
+File.WriteAllText(Path.Combine(scenes, "PowerUps.tmj"), PowerUpsScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "Playground.tmj"), PlaygroundScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
 Console.WriteLine($"{written} levels, the sandbox, the galleries and the playground written to {scenes}");
 
