@@ -9,6 +9,7 @@ using Kurokage.Engine.Input;
 using Kurokage.Engine.Platform;
 using Kurokage.Engine.Scenes;
 using Kurokage.Game.Saving;
+using Kurokage.Game.Settings;
 
 namespace Kurokage.Desktop.Hosting;
 
@@ -113,17 +114,9 @@ internal sealed class HostRunner
         {
             return Refused;
         }
-        var player = PlayerSettings.Load(DataFolder.Path);
+        var player = PlayerSettings.For(world);
         player.ApplyTo(world);
-        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing)
-        {
-            Fullscreen = player.Fullscreen,
-            FullscreenChanged = fullscreen =>
-            {
-                player.Fullscreen = fullscreen;
-                player.Save(DataFolder.Path);
-            },
-        };
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
         try
         {
             using var game = new KurokageGame(world, font, status, settings);
