@@ -51,13 +51,10 @@ internal sealed class HostRunner
             _output.WriteLine(CommandLineParser.Usage);
             return 0;
         }
-        if (options.DataDir is not null)
-        {
-            DataFolder.Override(options.DataDir);
-        }
+        options = options with { DataDir = options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Path };
         if (options.Command == HostCommand.SaveDump)
         {
-            return DumpSave();
+            return DumpSave(options.DataDir);
         }
         string? error = null;
         var content = _contentRoot ?? ContentFolder.Find(AppContext.BaseDirectory, Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable), out error);
@@ -71,9 +68,9 @@ internal sealed class HostRunner
             : RunWindow(options, content);
     }
 
-    private int DumpSave()
+    private int DumpSave(string dataFolder)
     {
-        var dump = SaveDump.Run(DataFolder.Path);
+        var dump = SaveDump.Run(dataFolder);
         if (!dump.Succeeded)
         {
             return Refuse(dump.Text);
@@ -114,8 +111,7 @@ internal sealed class HostRunner
         {
             return Refused;
         }
-        var player = PlayerSettings.For(world);
-        player.ApplyTo(world);
+        PlayerSettings.Current.ApplyTo(world);
         var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
         try
         {
@@ -180,6 +176,7 @@ internal sealed class HostRunner
             SceneSource = _scenes,
             InputDevices = devices,
             AudioBackend = audio,
+            DataFolder = options.DataDir,
             ComponentAssemblies = [typeof(SaveDump).Assembly, typeof(HostRunner).Assembly],
         });
         if (font is not null)

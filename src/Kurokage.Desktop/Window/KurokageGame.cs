@@ -2,7 +2,6 @@ using Kurokage.Desktop.Devices;
 using Kurokage.Desktop.Drawing;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
-using Kurokage.Engine.Platform;
 using Kurokage.Engine.Rendering;
 using Kurokage.Engine.UI;
 using Kurokage.Game.Settings;
@@ -46,7 +45,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         _status = status;
         _settings = settings;
         _clock = new FixedStepClock(world.Time.FrameTime);
-        _player = PlayerSettings.For(world);
+        _player = PlayerSettings.Current;
         // A screenshot is always taken at the reference window size.
         var screenshot = settings.ScreenshotFile is not null;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -138,7 +137,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         _timings?.Report(_framesDrawn, _framesSimulated);
         if (_sizeChanged && _settings.ScreenshotFile is null)
         {
-            _player.Save(DataFolder.Path);
+            _player.Save(_world.DataFolder);
         }
         base.OnExiting(sender, args);
     }

@@ -1,10 +1,8 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
-using Kurokage.Engine.Platform;
 
 namespace Kurokage.Game.Settings;
 
@@ -23,7 +21,7 @@ public sealed class PlayerSettings
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    private static readonly ConditionalWeakTable<World, PlayerSettings> ByWorld = [];
+    private static readonly WorldLocal<PlayerSettings?> ByWorld = new(static () => null);
 
     public float MasterVolume { get; set; } = 1f;
 
@@ -64,11 +62,8 @@ public sealed class PlayerSettings
     /// <summary>Any assist changes the rules as written; the missions played with one say so.</summary>
     public bool Assisted => GameSpeed < MaxGameSpeed || Invincible || InfinitePowerUps || ForgivingJumps;
 
-    /// <summary>The settings of the current world.</summary>
-    public static PlayerSettings Current => For(World.Current);
-
-    /// <summary>The settings of <paramref name="world"/>, read from the data folder the first time.</summary>
-    public static PlayerSettings For(World world) => ByWorld.GetValue(world, static _ => Load(DataFolder.Path));
+    /// <summary>The settings of the current world, read from its data folder the first time.</summary>
+    public static PlayerSettings Current => ByWorld.Value ??= Load(World.Current.DataFolder);
 
     public static PlayerSettings Load(string dataFolder)
     {
@@ -123,7 +118,7 @@ public sealed class PlayerSettings
     public bool Commit(World world)
     {
         ApplyTo(world);
-        var saved = Save(DataFolder.Path);
+        var saved = Save(world.DataFolder);
         Committed?.Invoke(this);
         return saved;
     }

@@ -1,11 +1,9 @@
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
 using Kurokage.Game.Settings;
-using Kurokage.Game.Tests.Saving;
 
 namespace Kurokage.Game.Tests.Settings;
 
-[Collection(EngineConsoleCollection.Name)]
 public sealed class PlayerSettingsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), $"kurokage-settings-{Guid.NewGuid():N}");

@@ -31,7 +31,7 @@ public sealed class SettingsScreen : Component
         (static s => s.ForgivingJumps, static (s, on) => s.ForgivingJumps = on),
     ];
 
-    private static SettingsScreen? _instance;
+    private static readonly Singleton<SettingsScreen> _instance = new(ResourcePath);
 
     /// <summary>The visible screen, hidden while closed.</summary>
     public SceneObject? screen;
@@ -70,10 +70,10 @@ public sealed class SettingsScreen : Component
     private long _captureStartedAt;
     private bool _sliderUnsaved;
 
-    public static SettingsScreen? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static SettingsScreen? instance => _instance.Get();
 
     /// <summary>The screen if one exists, without making one.</summary>
-    public static SettingsScreen? existing => Singleton.Find(ref _instance);
+    public static SettingsScreen? existing => _instance.Find();
 
     public bool IsOpen => screen is { ActiveSelf: true };
 
@@ -140,14 +140,8 @@ public sealed class SettingsScreen : Component
 
     protected override void OnCreate()
     {
-        if (_instance == null)
+        if (!_instance.Claim(this))
         {
-            _instance = this;
-            SceneObject.SurviveSceneLoads(SceneObject);
-        }
-        if (_instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
             return;
         }
         for (var i = 0; i < toggles.Count; i++)
