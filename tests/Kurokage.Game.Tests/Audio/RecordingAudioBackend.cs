@@ -2,21 +2,30 @@ using Kurokage.Engine.Audio;
 
 namespace Kurokage.Game.Tests.Audio;
 
-/// <summary>Silent voices the test can inspect by clip: what a sound device would be told.</summary>
+/// <summary>Silent voices the test can look at afterwards (their volume, whether they play), by clip too.</summary>
 internal sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly SilentAudioBackend _inner = new();
+    private readonly List<AudioClip> _clips = [];
 
-    public List<(AudioClip Clip, IAudioVoice Voice)> Voices { get; } = [];
+    public List<IAudioVoice> Created { get; } = [];
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
         var voice = _inner.CreateVoice(clip);
-        Voices.Add((clip, voice));
+        Created.Add(voice);
+        _clips.Add(clip);
         return voice;
     }
 
-    public IAudioVoice? VoiceOf(AudioClip? clip) => Voices.FindLast(v => v.Clip == clip).Voice;
+    /// <summary>The last voice made for <paramref name="clip"/>.</summary>
+    public IAudioVoice? VoiceOf(AudioClip? clip)
+    {
+        var at = _clips.LastIndexOf(clip!);
+        return at < 0 ? null : Created[at];
+    }
 
-    public void Dispose() => _inner.Dispose();
+    public void Dispose()
+    {
+    }
 }

@@ -33,9 +33,9 @@ internal sealed class GameWorld : IDisposable
             Seed = seed,
             SceneSource = scenes,
             InputDevices = [Pad],
-            AudioBackend = audio,
             StrictContent = true,
             Platform = platform ?? RuntimePlatformDetector.Current,
+            AudioBackend = audio,
             // Checkpoints and level changes save the game: never into the user's own data folder.
             DataFolder = DataFolderPath,
             ComponentAssemblies = [typeof(NinjaController).Assembly],
