@@ -3,9 +3,17 @@ using Kurokage.Engine.Rendering;
 namespace Kurokage.Engine.UI;
 
 /// <summary>A sprite stretched over its rectangle, or a solid rectangle without one.</summary>
-public sealed class UiImage : UiGraphic
+public sealed class UiImage : UiGraphic, ITextureUser
 {
     public Sprite? sprite;
+
+    public void CollectTextures(HashSet<string> textures)
+    {
+        if (sprite is not null)
+        {
+            textures.Add(sprite.Texture);
+        }
+    }
 
     internal override void AppendDraw(List<UiDraw> output, UiRect rect, float scale, float alpha, UiSystem ui)
     {
