@@ -69,13 +69,14 @@ internal sealed class TiledMapWriter
         }
         var point = width == 0 && height == 0;
         // Tiled keeps a rectangle's top-left corner, in pixels with y down.
+        // "type" is where Tiled 1.8 and 1.10+ keep an object's class (1.9 alone wrote "class"; the game reads both).
         var obj = new JsonObject
         {
-            ["class"] = template,
             ["height"] = height * TilePixels,
             ["id"] = id,
             ["name"] = name,
             ["rotation"] = 0,
+            ["type"] = template,
             ["visible"] = true,
             ["width"] = width * TilePixels,
             ["x"] = (x - (width / 2)) * TilePixels,
@@ -90,6 +91,24 @@ internal sealed class TiledMapWriter
             obj["properties"] = props;
         }
         _objects.Add(obj);
+        return id;
+    }
+
+    /// <summary>
+    /// Adds a polyline (or, <paramref name="closed"/>, a polygon) through <paramref name="points"/> in world units; the
+    /// object sits on the first point and Tiled keeps the others relative to it.
+    /// </summary>
+    public int AddPath(string name, string template, bool closed, (float X, float Y)[] points, params (string Name, string Type, object Value)[] properties)
+    {
+        var id = AddObject(name, template, points[0].X, points[0].Y, properties: properties);
+        var obj = (JsonObject)_objects[^1]!;
+        obj.Remove("point");
+        var vertices = new JsonArray();
+        foreach (var (x, y) in points)
+        {
+            vertices.Add(new JsonObject { ["x"] = (x - points[0].X) * TilePixels, ["y"] = (points[0].Y - y) * TilePixels });
+        }
+        obj[closed ? "polygon" : "polyline"] = vertices;
         return id;
     }
 

@@ -9,7 +9,7 @@ using Kurokage.Engine.Rendering;
 namespace Kurokage.Engine.Scenes;
 
 /// <summary>
-/// The objects of Tiled object layers. An object's class (or legacy type) is the resource path of its template; its
+/// The objects of Tiled object layers. An object's class is the resource path of its template; its
 /// custom properties "Component.field" (or "Child/Path:Component.field") override fields before it is activated; a
 /// property of Tiled type "object" refers to another object of the map.
 /// </summary>
@@ -40,7 +40,8 @@ internal sealed class TiledObjectPlacer
             _content.Fail(where + ": Tiled object templates are not read; give the object a class instead");
             return null;
         }
-        var resourcePath = JsonFile.String(source, "class") is { Length: > 0 } c ? c : JsonFile.String(source, "type") ?? string.Empty;
+        // Tiled 1.8 and 1.10+ keep the object's class in "type"; 1.9 alone called it "class".
+        var resourcePath = JsonFile.String(source, "type") is { Length: > 0 } type ? type : JsonFile.String(source, "class") ?? string.Empty;
         var (position, rotation, size) = Pose(source, offset);
         SceneObject[] nodes;
         ObjectTemplate? template = null;
@@ -67,6 +68,7 @@ internal sealed class TiledObjectPlacer
                 box.size = rectangle;
             }
         }
+        AddPathPoints(source, nodes[0], position, rotation);
         _byId[id] = nodes[0];
         return new PlacedObject(nodes, template, JsonFile.Bool(source, "visible", true), source, where);
     }
@@ -154,6 +156,32 @@ internal sealed class TiledObjectPlacer
         }
         var referenced = _byId.GetValueOrDefault(id) ?? throw new ContentException($"no object with id {id} in the map");
         return NodeReference.Resolve(referenced, type) ?? throw new ContentException($"object {id} has no {type.Name}");
+    }
+
+    /// <summary>
+    /// A polyline's or polygon's vertices become empty children named "Point 0", "Point 1"… in order, after the
+    /// template's own children: the way points of a path drawn in the editor.
+    /// </summary>
+    private void AddPathPoints(JsonElement source, SceneObject owner, Vector3 origin, Quaternion rotation)
+    {
+        if (!source.TryGetProperty("polyline", out var points) && !source.TryGetProperty("polygon", out points))
+        {
+            return;
+        }
+        if (points.ValueKind != JsonValueKind.Array)
+        {
+            _content.Fail($"{_shownAs}: object {JsonFile.Int(source, "id", 0)}: its points are not a list");
+            return;
+        }
+        var index = 0;
+        foreach (var vertex in points.EnumerateArray())
+        {
+            // Vertices are pixels from the object's origin, y down, turned with the object.
+            var offset = new Vector3(JsonFile.Float(vertex, "x", 0f), -JsonFile.Float(vertex, "y", 0f), 0f) / TiledMapBuilder.TileSize;
+            var point = new SceneObject("Point " + index++, owner.Transform);
+            point.Transform.Position = origin + Vector3.Transform(offset, rotation);
+            point.SetActive(true);
+        }
     }
 
     /// <summary>
