@@ -53,6 +53,7 @@ public sealed class World : IDisposable
         UI = new UiSystem(Input);
         Rendering = new RenderWorld { ParticleCollisions = new PhysicsParticleCollisions(Physics) };
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
+        DataFolder = options.DataFolder ?? Engine.Platform.DataFolder.Path;
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game world is running on this thread.");
@@ -80,6 +81,12 @@ public sealed class World : IDisposable
     public RenderWorld Rendering { get; }
 
     public AudioSystem Audio { get; }
+
+    /// <summary>The persistent data folder this run saves into (full path; it may not exist yet).</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The values of the <see cref="WorldLocal{T}"/> fields, this world's copy.</summary>
+    internal WorldLocals Locals { get; } = new();
 
     public bool QuitRequested { get; private set; }
 
@@ -138,8 +145,8 @@ public sealed class World : IDisposable
         Scenes.ApplyPendingLoad();
     }
 
-    /// <summary>Ends the world: every object in it reads as destroyed afterwards (services cached in class fields
-    /// notice and rebuild in the next world), without running game hooks.</summary>
+    /// <summary>Ends the world: every object in it reads as destroyed afterwards, without running game hooks; its
+    /// <see cref="WorldLocal{T}"/> values and singletons go with it.</summary>
     public void Dispose()
     {
         Scenes.ForgetEverything();

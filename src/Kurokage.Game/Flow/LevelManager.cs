@@ -22,7 +22,7 @@ public sealed class LevelManager : Component, IFinalBossStateReporter, ISceneSta
     private const float DropHeight = 0.9f;
     private const float DropImpulse = 14f;
 
-    private static LevelManager? _instance;
+    private static readonly Singleton<LevelManager> _instance = new(resourcePath: null);
 
     public AudioClip? musicLevel;
     public AudioClip? musicBossLevel;
@@ -39,7 +39,7 @@ public sealed class LevelManager : Component, IFinalBossStateReporter, ISceneSta
     private readonly List<ScenePortal> _portals = [];
 
     /// <summary>The level's manager, found in the loaded scene; none outside levels. Never made, never kept across loads.</summary>
-    public static LevelManager? instance => Singleton.Find(ref _instance);
+    public static LevelManager? instance => _instance.Find();
 
     public bool CanGivePowerUp() => powerUpAmount > 0;
 

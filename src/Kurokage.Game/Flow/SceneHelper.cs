@@ -18,7 +18,7 @@ public sealed class SceneHelper : Component
 
     private const float StepDelay = 0.4f;
 
-    private static SceneHelper? _instance;
+    private static readonly Singleton<SceneHelper> _instance = new(ResourcePath);
 
     /// <summary>The last playable scene; going forward from it returns to the main screen.</summary>
     public SceneId lastSceneId = SceneId.Level7_5;
@@ -27,7 +27,7 @@ public sealed class SceneHelper : Component
 
     public bool loadingScene;
 
-    public static SceneHelper? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static SceneHelper? instance => _instance.Get();
 
     public bool IsALevel() => SceneCatalogue.IsALevel(World.Current.Scenes.ActiveScene.Name);
 

@@ -15,7 +15,7 @@ public sealed class HUD : Component, ISceneStateReporter
 {
     public const string ResourcePath = "UI/Screens/HUD";
 
-    private static HUD? _instance;
+    private static readonly Singleton<HUD> _instance = new(ResourcePath);
 
     public SceneObject? buttons;
     public UiText? godText;
@@ -26,10 +26,10 @@ public sealed class HUD : Component, ISceneStateReporter
     public UiImage? powerUpBackgroundImage;
     public UiText? levelNameText;
 
-    public static HUD? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static HUD? instance => _instance.Get();
 
     /// <summary>The HUD if one exists, without making one.</summary>
-    public static HUD? existing => Singleton.Find(ref _instance);
+    public static HUD? existing => _instance.Find();
 
     public void UpdateHealth(int health)
     {
@@ -97,14 +97,8 @@ public sealed class HUD : Component, ISceneStateReporter
         {
             RefreshGodCaption(manager!);
         }
-        if (_instance == null)
+        if (!_instance.Claim(this))
         {
-            _instance = this;
-            SceneObject.SurviveSceneLoads(SceneObject);
-        }
-        if (_instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
             return;
         }
         ShowPowerUpPanel(false);

@@ -3,7 +3,6 @@ using Kurokage.Engine.Diagnostics;
 
 namespace Kurokage.Engine.Tests.Content;
 
-[Collection(ContentFixturesCollection.Name)]
 public class ContentLibraryTests
 {
     [Fact]

@@ -6,12 +6,10 @@ using Kurokage.Game.Flow;
 using Kurokage.Game.PowerUps;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Player;
-using Kurokage.Game.Tests.Saving;
 
 namespace Kurokage.Game.Tests.Flow;
 
 /// <summary>The level manager: drops from dying enemies, the level and boss music, and the portals locked during a boss fight.</summary>
-[Collection(EngineConsoleCollection.Name)]
 public class LevelManagerTests
 {
     [Theory]

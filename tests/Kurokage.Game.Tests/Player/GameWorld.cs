@@ -24,9 +24,6 @@ internal sealed class GameWorld : IDisposable
 
     private GameWorld(ISceneSource? scenes, int seed, RuntimePlatform? platform = null)
     {
-        GameSingletons.Reset();
-        // Checkpoints and level changes save the game: never into the user's own data folder.
-        DataFolder.Override(DataFolderPath);
         EngineConsole.EchoToStdout = false;
         Pad = new TestPad();
         World = new World(new WorldOptions
@@ -37,6 +34,8 @@ internal sealed class GameWorld : IDisposable
             InputDevices = [Pad],
             StrictContent = true,
             Platform = platform ?? RuntimePlatformDetector.Current,
+            // Checkpoints and level changes save the game: never into the user's own data folder.
+            DataFolder = DataFolderPath,
             ComponentAssemblies = [typeof(NinjaController).Assembly],
         });
     }
@@ -159,8 +158,6 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        GameSingletons.Reset();
-        DataFolder.Override(null);
         if (Directory.Exists(DataFolderPath))
         {
             Directory.Delete(DataFolderPath, recursive: true);

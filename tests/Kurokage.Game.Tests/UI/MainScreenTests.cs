@@ -9,7 +9,6 @@ using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.UI;
 
-[Collection(EngineConsoleCollection.Name)]
 public class MainScreenTests
 {
     [Theory]

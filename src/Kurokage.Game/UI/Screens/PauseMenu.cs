@@ -19,7 +19,7 @@ public sealed class PauseMenu : Component
     /// <summary>The input that opens and closes the menu.</summary>
     public const string PauseButton = "Pause";
 
-    private static PauseMenu? _instance;
+    private static readonly Singleton<PauseMenu> _instance = new(ResourcePath);
 
     /// <summary>The visible menu, hidden while the game runs.</summary>
     public SceneObject? menu;
@@ -35,10 +35,10 @@ public sealed class PauseMenu : Component
     private MenuQuestion? _question;
     private long _openedAtStep = -1;
 
-    public static PauseMenu? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static PauseMenu? instance => _instance.Get();
 
     /// <summary>The menu if one exists, without making one.</summary>
-    public static PauseMenu? existing => Singleton.Find(ref _instance);
+    public static PauseMenu? existing => _instance.Find();
 
     public bool IsPaused => menu is { ActiveSelf: true };
 
@@ -112,14 +112,8 @@ public sealed class PauseMenu : Component
 
     protected override void OnCreate()
     {
-        if (_instance == null)
+        if (!_instance.Claim(this))
         {
-            _instance = this;
-            SceneObject.SurviveSceneLoads(SceneObject);
-        }
-        if (_instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
             return;
         }
         menu?.SetActive(false);
