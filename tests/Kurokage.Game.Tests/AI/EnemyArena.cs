@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Mathematics;
 using Kurokage.Game.AI.Enemies;
 using Kurokage.Game.Player;
 using Kurokage.Game.Saving;
@@ -37,8 +38,16 @@ internal sealed class EnemyArena : IDisposable
         return new EnemyArena(game, ninja);
     }
 
-    public T Spawn<T>(string enemy, float x, float y = 0f)
-        where T : EnemyBehaviour => Game.Spawn("Enemies/" + enemy, x, y).GetComponent<T>()!;
+    public T Spawn<T>(string enemy, float x, float y = 0f, bool facingLeft = false)
+        where T : EnemyBehaviour => (T)Spawn(enemy, x, y, facingLeft);
+
+    /// <summary>An enemy from its template, configured (and turned) before its creation hook runs.</summary>
+    public EnemyBehaviour Spawn(string enemy, float x, float y, bool facingLeft)
+    {
+        var template = Game.World.Content.LoadTemplate("Enemies/" + enemy);
+        var made = SceneObject.Instantiate(template, new Vector3(x, y, 0f), Rotations.Euler(0f, facingLeft ? 180f : 0f, 0f))!;
+        return made.GetComponent<EnemyBehaviour>()!;
+    }
 
     public void Dispose() => Game.Dispose();
 }

@@ -189,7 +189,7 @@ public abstract class EnemyState : Component
         }
         if (_exit.Elapsed() && isCurrentState)
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
         }
         OnUpdateState();
     }
@@ -214,6 +214,18 @@ public abstract class EnemyState : Component
 
     /// <summary>Seconds of game time in this frame.</summary>
     protected static float DeltaTime => World.Current.Time.DeltaTime;
+
+    /// <summary>
+    /// Tells the behaviour this state's work is done, unless another state has taken over meanwhile (an edge reported
+    /// by this state may have forced a jump): that one is not finished.
+    /// </summary>
+    protected void Finish()
+    {
+        if (enemyBehaviour is { } behaviour && behaviour.currentState == this)
+        {
+            behaviour.StateFinished();
+        }
+    }
 
     /// <summary>+1 while the enemy faces right, −1 while it faces left.</summary>
     protected float FacingSign => Mathx.Sign(Transform.Right.X);

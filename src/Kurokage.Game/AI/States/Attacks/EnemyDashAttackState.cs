@@ -68,7 +68,7 @@ public class EnemyDashAttackState : EnemyState
             if (_strike.Elapsed())
             {
                 IsDoingDashingAttack = IsFinishingDashingAttack = false;
-                enemyBehaviour?.StateFinished();
+                Finish();
             }
             return;
         }

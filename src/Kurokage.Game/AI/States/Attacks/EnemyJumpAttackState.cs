@@ -64,7 +64,7 @@ public class EnemyJumpAttackState : EnemyState
             if (_strike.Elapsed())
             {
                 IsFinishingDashingAttack = IsDoingDashingAttack = isFinishingJumping = false;
-                enemyBehaviour?.StateFinished();
+                Finish();
             }
             return;
         }

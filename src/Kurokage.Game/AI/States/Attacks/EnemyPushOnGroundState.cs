@@ -62,7 +62,7 @@ public class EnemyPushOnGroundState : EnemyState
         {
             _stopped = true;
             body.Velocity = new Vector2(0f, body.Velocity.Y);
-            enemyBehaviour?.StateFinished();
+            Finish();
             return;
         }
         body.Velocity = new Vector2(direction.X * pushForce, body.Velocity.Y);

@@ -57,7 +57,7 @@ public class EnemyWalkingInDeffenseModeState : EnemyState
         var stopped = (block != null && block!.isTouching) || (fall != null && !fall!.isTouching);
         if (rangeEnd || stopped || (finishStateVision != null && finishStateVision!.isTouching))
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
         }
     }
 

@@ -22,7 +22,7 @@ public class EnemyFlyParabolicLungeState : EnemyState
         goUp = false;
         if (PlayerTransform is not { } player)
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
             return;
         }
         targetPosition = player.Position2D;
@@ -41,7 +41,7 @@ public class EnemyFlyParabolicLungeState : EnemyState
         }
         if (distance > maxDistance && goUp)
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
         }
     }
 

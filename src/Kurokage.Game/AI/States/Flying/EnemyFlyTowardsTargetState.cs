@@ -38,7 +38,7 @@ public abstract class EnemyFlyTowardsTargetState : EnemyState
         }
         else
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
         }
         lastDirection = direction;
     }

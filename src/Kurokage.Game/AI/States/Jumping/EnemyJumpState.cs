@@ -51,7 +51,7 @@ public class EnemyJumpState : EnemyState
         if (isJumping && (groundChecker == null || groundChecker!.isTouching))
         {
             RemoveAddedBody();
-            enemyBehaviour?.StateFinished();
+            Finish();
         }
     }
 

@@ -60,7 +60,7 @@ public class EnemyTeleportState : EnemyState
             Show();
             if (stateExitTime <= 0f)
             {
-                enemyBehaviour?.StateFinished();
+                Finish();
             }
         }
     }

@@ -45,7 +45,7 @@ public class EnemyClimbState : EnemyState
         }
         if (!CanClimb())
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
             return;
         }
         if (Body is { } body)

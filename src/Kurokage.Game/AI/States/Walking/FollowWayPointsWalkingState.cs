@@ -60,7 +60,7 @@ public class FollowWayPointsWalkingState : EnemyState
         }
         if (enemyVision != null && enemyVision!.isTouching)
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
         }
         CheckFallOrBlock();
         if (currentPosition != null && distance > maxDistance)
