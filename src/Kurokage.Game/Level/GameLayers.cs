@@ -33,6 +33,9 @@ public static class GameLayers
     /// <summary>Projectiles, blasts and spells: they meet the ground and the characters, never each other.</summary>
     public const int Projectiles = 15;
 
+    /// <summary>Enemy blades: they meet only the player, so a blade near the ground or a crowd costs nothing.</summary>
+    public const int EnemyWeapon = 16;
+
     public const int GroundMask = 1 << Ground;
 
     /// <summary>
@@ -47,6 +50,9 @@ public static class GameLayers
             physics.IgnoreLayerCollision(Effects, layer, layer != Ground && layer != Default);
             physics.IgnoreLayerCollision(PickUp, layer, layer != Player);
             physics.IgnoreLayerCollision(Projectiles, layer, layer != Ground && layer != Player && layer != Enemy);
+            physics.IgnoreLayerCollision(EnemyWeapon, layer, layer != Player);
         }
+        // Enemies walk through each other: a crowd must not pile up into a tower or push one off its ledge.
+        physics.IgnoreLayerCollision(Enemy, Enemy, true);
     }
 }
