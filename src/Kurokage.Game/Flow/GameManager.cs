@@ -212,6 +212,7 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
         {
             currentRecord.timePlaying += World.Current.Time.DeltaTime;
             missionAssisted |= PlayerSettings.Current.Assisted;
+            RunTimer.instance?.CountFrame();
         }
         if (gameState == GameState.InGame && World.Current.Input.GetButtonDown(PauseMenu.PauseButton) && SceneHelper.instance?.IsALevel() == true)
         {
