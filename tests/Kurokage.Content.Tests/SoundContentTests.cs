@@ -12,7 +12,7 @@ public sealed class SoundContentTests(SoundGeneration generation) : IClassFixtur
         ("Sfx/Hit", false), ("Sfx/Hurt", false), ("Sfx/Death", false), ("Sfx/Dash", false), ("Sfx/Pickup", false),
         ("Sfx/PowerUp", false), ("Sfx/Shoot", false), ("Sfx/Explosion", false), ("Sfx/Impact", false),
         ("Sfx/Checkpoint", false), ("Sfx/Portal", false), ("Sfx/MenuMove", false), ("Sfx/MenuSelect", false),
-        ("Sfx/BossRoar", false), ("Sfx/TurbineLoop", true), ("Sfx/Splash", false),
+        ("Sfx/BossRoar", false), ("Sfx/TurbineLoop", true), ("Sfx/Splash", false), ("Sfx/VehicleBoard", false),
         ("Music/Menu", true), ("Music/Mission1", true), ("Music/Mission2", true), ("Music/Mission3", true),
         ("Music/Mission4", true), ("Music/Mission5", true), ("Music/Mission6", true), ("Music/Mission7", true),
         ("Music/Boss", true), ("Music/MissionCompleted", false), ("Music/GameOver", false),

@@ -32,6 +32,7 @@ public static class SoundLibrary
         Effect("Sfx/BossRoar", SoundEffects.BossRoar),
         new("Sfx/TurbineLoop", true, () => Mastering.FinishLoop(TurbineLoop.Render())),
         Effect("Sfx/Splash", SoundEffects.Splash),
+        Effect("Sfx/VehicleBoard", SoundEffects.VehicleBoard),
         Tune("Music/Menu", MenuTheme.Create()),
         Tune("Music/Mission1", BambooTemples.Create()),
         Tune("Music/Mission2", Harbour.Create()),
