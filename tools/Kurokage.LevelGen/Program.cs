@@ -2,8 +2,8 @@ using System.Text.Json;
 using Kurokage.LevelGen;
 
 // Writes the first level's move-set course, the greybox of every other level (ground, end walls, both portals with
-// their spawn points, a checkpoint, the camera with its boundary the whole map, and the ninja), the developer sandbox
-// and the art galleries. Usage: Kurokage.LevelGen [content folder]
+// their spawn points, a checkpoint, the camera with its boundary the whole map, and the ninja), the developer sandbox,
+// the art galleries and the vehicle ride. Usage: Kurokage.LevelGen [content folder]
 var content = args.Length > 0 ? args[0] : FindContentFolder();
 var scenes = Path.Combine(content, "Scenes");
 Directory.CreateDirectory(scenes);
@@ -25,6 +25,7 @@ for (var mission = 1; mission <= 7; mission++)
     File.WriteAllText(Path.Combine(scenes, $"Gallery{mission}.tmj"), GalleryScene.Build(mission, ThemeTiles.Read(content, "Theme" + mission)).ToJson());
 }
 File.WriteAllText(Path.Combine(scenes, "Sandbox.tmj"), SandboxScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
+File.WriteAllText(Path.Combine(scenes, "VehicleRide.tmj"), VehicleRideScene.Build(ThemeTiles.Read(content, "Theme2")).ToJson());
 Console.WriteLine($"{written} levels, the sandbox and the galleries written to {scenes}");
 
 static string FindContentFolder()

@@ -93,6 +93,24 @@ internal sealed class TiledMapWriter
         return id;
     }
 
+    /// <summary>
+    /// Adds a polyline (or, <paramref name="closed"/>, a polygon) through <paramref name="points"/> in world units; the
+    /// object sits on the first point and Tiled keeps the others relative to it.
+    /// </summary>
+    public int AddPath(string name, string template, bool closed, (float X, float Y)[] points, params (string Name, string Type, object Value)[] properties)
+    {
+        var id = AddObject(name, template, points[0].X, points[0].Y, properties: properties);
+        var obj = (JsonObject)_objects[^1]!;
+        obj.Remove("point");
+        var vertices = new JsonArray();
+        foreach (var (x, y) in points)
+        {
+            vertices.Add(new JsonObject { ["x"] = (x - points[0].X) * TilePixels, ["y"] = (points[0].Y - y) * TilePixels });
+        }
+        obj[closed ? "polygon" : "polyline"] = vertices;
+        return id;
+    }
+
     public string ToJson()
     {
         var layers = new JsonArray();

@@ -67,6 +67,7 @@ internal sealed class TiledObjectPlacer
                 box.size = rectangle;
             }
         }
+        AddPathPoints(source, nodes[0], position, rotation);
         _byId[id] = nodes[0];
         return new PlacedObject(nodes, template, JsonFile.Bool(source, "visible", true), source, where);
     }
@@ -154,6 +155,32 @@ internal sealed class TiledObjectPlacer
         }
         var referenced = _byId.GetValueOrDefault(id) ?? throw new ContentException($"no object with id {id} in the map");
         return NodeReference.Resolve(referenced, type) ?? throw new ContentException($"object {id} has no {type.Name}");
+    }
+
+    /// <summary>
+    /// A polyline's or polygon's vertices become empty children named "Point 0", "Point 1"… in order, after the
+    /// template's own children: the way points of a path drawn in the editor.
+    /// </summary>
+    private void AddPathPoints(JsonElement source, SceneObject owner, Vector3 origin, Quaternion rotation)
+    {
+        if (!source.TryGetProperty("polyline", out var points) && !source.TryGetProperty("polygon", out points))
+        {
+            return;
+        }
+        if (points.ValueKind != JsonValueKind.Array)
+        {
+            _content.Fail($"{_shownAs}: object {JsonFile.Int(source, "id", 0)}: its points are not a list");
+            return;
+        }
+        var index = 0;
+        foreach (var vertex in points.EnumerateArray())
+        {
+            // Vertices are pixels from the object's origin, y down, turned with the object.
+            var offset = new Vector3(JsonFile.Float(vertex, "x", 0f), -JsonFile.Float(vertex, "y", 0f), 0f) / TiledMapBuilder.TileSize;
+            var point = new SceneObject("Point " + index++, owner.Transform);
+            point.Transform.Position = origin + Vector3.Transform(offset, rotation);
+            point.SetActive(true);
+        }
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Game.Level;
+using Kurokage.Game.Level.Movers;
 
 namespace Kurokage.Game.Vehicle;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Game.Level;
+using Kurokage.Game.Level.Movers;
 using Kurokage.Game.Player;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.Vehicle;

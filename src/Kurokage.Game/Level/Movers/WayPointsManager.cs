@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kurokage.Engine;
 
-namespace Kurokage.Game.Level;
+namespace Kurokage.Game.Level.Movers;
 
 /// <summary>A path: its child objects, in child order, are the way points it hands out to whatever follows it.</summary>
 public sealed class WayPointsManager : Component
