@@ -48,12 +48,12 @@ public sealed class ArtCatalogueTests
     public void GroundedFramesStandOnTheirPivot(string clip)
     {
         using var index = ArtFiles.Index("Actors");
-        var png = ArtPng.Read(Path.Combine(ArtFiles.SpritesFolder, "Actors.png"));
         var sprites = index.RootElement.GetProperty("sprites").EnumerateArray().ToDictionary(s => s.GetProperty("name").GetString()!, StringComparer.Ordinal);
         var frames = index.RootElement.GetProperty("animations").EnumerateArray().First(a => a.GetProperty("name").GetString() == clip).GetProperty("frames");
         foreach (var f in frames.EnumerateArray())
         {
             var s = sprites[f.GetString()!];
+            var png = ArtPng.Read(Path.Combine(ArtFiles.SpritesFolder, s.GetProperty("texture").GetString()!));
             int x = s.GetProperty("x").GetInt32(), y = s.GetProperty("y").GetInt32(), w = s.GetProperty("w").GetInt32(), h = s.GetProperty("h").GetInt32();
             var pivotX = x + (int)(s.GetProperty("pivotX").GetDouble() * w);
             Assert.Equal(0.0, s.GetProperty("pivotY").GetDouble());
@@ -64,6 +64,23 @@ public sealed class ArtCatalogueTests
             }
             Assert.True(touches, $"{f.GetString()} does not reach the ground line at its pivot");
         }
+    }
+
+    [Fact]
+    public void EachCharacterIsOnOneTextureAndWhatEveryLevelDrawsIsShared()
+    {
+        using var index = ArtFiles.Index("Actors");
+        var texturesOf = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var s in index.RootElement.GetProperty("sprites").EnumerateArray())
+        {
+            var owner = s.GetProperty("name").GetString()!.Split('/')[0];
+            texturesOf.TryAdd(owner, new HashSet<string>(StringComparer.Ordinal));
+            texturesOf[owner].Add(s.GetProperty("texture").GetString()!);
+        }
+        Assert.All(texturesOf, o => Assert.True(o.Value.Count == 1, $"{o.Key} is spread over {string.Join(", ", o.Value)}"));
+        string[] shared = ["Ninja", "Veskar", "Effects", "Projectiles", "PickUps", "PowerUpBox", "Blood", "Vehicle", "VehicleFire", "Traps", "Platforms"];
+        Assert.All(shared, name => Assert.Equal("Shared.png", Assert.Single(texturesOf[name])));
+        Assert.All(Enemies.Concat(Bosses), name => Assert.StartsWith("Roster", Assert.Single(texturesOf[name]), StringComparison.Ordinal));
     }
 
     public static TheoryData<string> RequiredClips()

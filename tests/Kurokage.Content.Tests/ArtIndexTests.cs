@@ -21,27 +21,35 @@ public sealed class ArtIndexTests
     {
         using var index = ArtFiles.Index(atlas);
         var root = index.RootElement;
-        Assert.Equal(atlas + ".png", root.GetProperty("texture").GetString());
+        // One texture for the whole index, or one named by each sprite.
+        var common = root.TryGetProperty("texture", out var t) ? t.GetString() : null;
         Assert.Equal(32, root.GetProperty("pixelsPerUnit").GetInt32());
-        var png = ArtPng.Read(Path.Combine(ArtFiles.SpritesFolder, atlas + ".png"));
-        Assert.InRange(png.Width, 1, 4096);
-        Assert.InRange(png.Height, 1, 4096);
+        var images = new Dictionary<string, ArtPng>(StringComparer.Ordinal);
 
         var names = new HashSet<string>(StringComparer.Ordinal);
-        var packed = new List<(int X, int Y, int W, int H, string Name)>();
+        var packed = new List<(string Texture, int X, int Y, int W, int H, string Name)>();
         foreach (var s in root.GetProperty("sprites").EnumerateArray())
         {
             var name = s.GetProperty("name").GetString()!;
             Assert.True(names.Add(name), $"{atlas}: sprite {name} listed twice");
+            var texture = s.TryGetProperty("texture", out var own) ? own.GetString()! : common;
+            Assert.True(texture is not null, $"{atlas}: {name} has no texture");
+            if (!images.TryGetValue(texture, out var png))
+            {
+                png = ArtPng.Read(Path.Combine(ArtFiles.SpritesFolder, texture));
+                Assert.InRange(png.Width, 1, 2048);
+                Assert.InRange(png.Height, 1, 4096);
+                images[texture] = png;
+            }
             int x = s.GetProperty("x").GetInt32(), y = s.GetProperty("y").GetInt32();
             int w = s.GetProperty("w").GetInt32(), h = s.GetProperty("h").GetInt32();
             Assert.True(w > 0 && h > 0 && x >= 0 && y >= 0 && x + w <= png.Width && y + h <= png.Height, $"{atlas}: {name} is outside the image");
             Assert.InRange(s.GetProperty("pivotX").GetDouble(), 0, 1);
             Assert.InRange(s.GetProperty("pivotY").GetDouble(), 0, 1);
             Assert.True(HasOpaquePixel(png, x, y, w, h), $"{atlas}: {name} is empty");
-            if (!name.StartsWith("Tile/", StringComparison.Ordinal) && !packed.Exists(p => p.X == x && p.Y == y && p.W == w && p.H == h))
+            if (!name.StartsWith("Tile/", StringComparison.Ordinal) && !packed.Exists(p => p.Texture == texture && p.X == x && p.Y == y && p.W == w && p.H == h))
             {
-                packed.Add((x, y, w, h, name));
+                packed.Add((texture, x, y, w, h, name));
             }
         }
         // Distinct pictures keep a transparent gutter between them, so filtering never bleeds one into another.
@@ -49,7 +57,7 @@ public sealed class ArtIndexTests
         {
             foreach (var b in packed)
             {
-                if (!ReferenceEquals(a.Name, b.Name) && a.X < b.X + b.W + 1 && b.X < a.X + a.W + 1 && a.Y < b.Y + b.H + 1 && b.Y < a.Y + a.H + 1)
+                if (!ReferenceEquals(a.Name, b.Name) && a.Texture == b.Texture && a.X < b.X + b.W + 1 && b.X < a.X + a.W + 1 && a.Y < b.Y + b.H + 1 && b.Y < a.Y + a.H + 1)
                 {
                     Assert.Fail($"{atlas}: {a.Name} and {b.Name} touch or overlap");
                 }

@@ -2,8 +2,9 @@ using System.Text.Json;
 using Kurokage.LevelGen;
 
 // Writes the first level's move-set course, the greybox of every other level (ground, end walls, both portals with
-// their spawn points, a checkpoint, the camera with its boundary the whole map, and the ninja), the developer sandbox,
-// the art galleries and the vehicle ride. Usage: Kurokage.LevelGen [content folder]
+// their spawn points, a checkpoint, the camera with its boundary the whole map, and the ninja), each with its level
+// manager, the developer sandbox, the art galleries, the level objects' playground and the vehicle ride.
+// Usage: Kurokage.LevelGen [content folder]
 var content = args.Length > 0 ? args[0] : FindContentFolder();
 var scenes = Path.Combine(content, "Scenes");
 Directory.CreateDirectory(scenes);
@@ -16,6 +17,7 @@ foreach (var (mission, levels) in new[] { (1, 4), (2, 5), (3, 5), (4, 5), (5, 5)
         var theme = "Theme" + mission;
         var tiles = ThemeTiles.Read(content, theme);
         var map = name == "Level1_1" ? MoveSetCourse.Build(theme, tiles) : GreyboxLevel.Build(theme, tiles);
+        LevelDirector.Add(map, mission);
         File.WriteAllText(Path.Combine(scenes, name + ".tmj"), map.ToJson());
         written++;
     }
@@ -26,7 +28,8 @@ for (var mission = 1; mission <= 7; mission++)
 }
 File.WriteAllText(Path.Combine(scenes, "Sandbox.tmj"), SandboxScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "VehicleRide.tmj"), VehicleRideScene.Build(ThemeTiles.Read(content, "Theme2")).ToJson());
-Console.WriteLine($"{written} levels, the sandbox and the galleries written to {scenes}");
+File.WriteAllText(Path.Combine(scenes, "Playground.tmj"), PlaygroundScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
+Console.WriteLine($"{written} levels, the sandbox, the galleries, the playground and the vehicle ride written to {scenes}");
 
 static string FindContentFolder()
 {

@@ -6,8 +6,9 @@ using Kurokage.Engine.Diagnostics;
 namespace Kurokage.Desktop.Hosting;
 
 /// <summary>
-/// Runs each scene headless for a minute of game time after a short warm-up and prints what one frame costs:
-/// median, 99th percentile and worst step time, and the bytes a frame allocates.
+/// Runs each scene headless for a minute of game time after a short warm-up and prints what it costs: the load, the
+/// median, 99th percentile and worst step time, and the bytes a frame allocates; a scene over a budget is marked.
+/// Timing budgets live here rather than in the unit tests, where a busy machine would make them fail at random.
 /// </summary>
 internal static class BenchRunner
 {
@@ -15,25 +16,52 @@ internal static class BenchRunner
 
     public const int MeasuredFrames = 3600;
 
+    /// <summary>A level loads in well under the time a player notices a stall.</summary>
+    public const double LoadBudgetMilliseconds = 200.0;
+
+    /// <summary>A sixteenth of the 16.7 ms frame: the rest belongs to drawing and to what the levels will add.</summary>
+    public const double P99BudgetMilliseconds = 1.0;
+
+    /// <summary>The engine's stress scene carries five times a level's bodies and sprites, and a budget to match.</summary>
+    public const string StressScene = "Sandbox";
+
+    public const double StressP99BudgetMilliseconds = 4.0;
+
     public static void Run(IReadOnlyList<string> scenes, Func<World> createWorld, TextWriter output)
     {
         var wall = Stopwatch.StartNew();
         var simulatedSeconds = 0.0;
+        var over = 0;
         foreach (var scene in scenes)
         {
             using var world = createWorld();
+            var loadStart = Stopwatch.GetTimestamp();
             world.Scenes.LoadScene(scene);
+            var load = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
             var timings = Measure(world);
             simulatedSeconds += world.Time.Time;
+            var verdict = Verdict(load, timings.PercentileMilliseconds(99), timings.AllocatedBytes, P99Budget(scene));
+            over += verdict == WithinBudget ? 0 : 1;
             output.WriteLine(string.Format(
                 CultureInfo.InvariantCulture,
-                "{0}  p50 {1:0.00} ms  p99 {2:0.00} ms  max {3:0.00} ms  alloc {4} B/frame",
+                "{0}  load {1:0.0} ms  p50 {2:0.00} ms  p99 {3:0.00} ms  max {4:0.00} ms  alloc {5:0.#} B/frame  {6}",
                 scene,
+                load,
                 timings.PercentileMilliseconds(50),
                 timings.PercentileMilliseconds(99),
                 timings.PercentileMilliseconds(100),
-                timings.AllocatedBytesPerFrame));
+                timings.AllocatedBytesPerFrame,
+                verdict));
         }
+        output.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "budget: load <= {0:0} ms, p99 <= {1:0.0} ms ({2} {3:0.0} ms), 0 B/frame; {4} of {5} scenes over",
+            LoadBudgetMilliseconds,
+            P99BudgetMilliseconds,
+            StressScene,
+            StressP99BudgetMilliseconds,
+            over,
+            scenes.Count));
         var wallSeconds = wall.Elapsed.TotalSeconds;
         output.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
@@ -42,6 +70,29 @@ internal static class BenchRunner
             wallSeconds,
             simulatedSeconds / Math.Max(wallSeconds, 1e-9)));
     }
+
+    private const string WithinBudget = "ok";
+
+    /// <summary>"ok", or what went over: the mark printed after a scene's figures.</summary>
+    internal static string Verdict(double loadMilliseconds, double p99Milliseconds, long allocatedBytes, double p99Budget)
+    {
+        var faults = new List<string>(3);
+        if (loadMilliseconds > LoadBudgetMilliseconds)
+        {
+            faults.Add(string.Create(CultureInfo.InvariantCulture, $"load > {LoadBudgetMilliseconds:0} ms"));
+        }
+        if (p99Milliseconds > p99Budget)
+        {
+            faults.Add(string.Create(CultureInfo.InvariantCulture, $"p99 > {p99Budget:0.0} ms"));
+        }
+        if (allocatedBytes > 0)
+        {
+            faults.Add("allocates");
+        }
+        return faults.Count == 0 ? WithinBudget : "OVER BUDGET: " + string.Join(", ", faults);
+    }
+
+    private static double P99Budget(string scene) => scene == StressScene ? StressP99BudgetMilliseconds : P99BudgetMilliseconds;
 
     private static StepTimings Measure(World world)
     {

@@ -50,13 +50,10 @@ internal sealed class HostRunner
             _output.WriteLine(CommandLineParser.Usage);
             return 0;
         }
-        if (options.DataDir is not null)
-        {
-            DataFolder.Override(options.DataDir);
-        }
+        options = options with { DataDir = options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Path };
         if (options.Command == HostCommand.SaveDump)
         {
-            return DumpSave();
+            return DumpSave(options.DataDir);
         }
         string? error = null;
         var content = _contentRoot ?? ContentFolder.Find(AppContext.BaseDirectory, Environment.GetEnvironmentVariable(ContentFolder.EnvironmentVariable), out error);
@@ -70,9 +67,9 @@ internal sealed class HostRunner
             : RunWindow(options, content);
     }
 
-    private int DumpSave()
+    private int DumpSave(string dataFolder)
     {
-        var dump = SaveDump.Run(DataFolder.Path);
+        var dump = SaveDump.Run(dataFolder);
         if (!dump.Succeeded)
         {
             return Refuse(dump.Text);
@@ -113,7 +110,7 @@ internal sealed class HostRunner
         {
             return Refused;
         }
-        var player = PlayerSettings.Load(DataFolder.Path);
+        var player = PlayerSettings.Load(world.DataFolder);
         player.ApplyTo(world);
         var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing)
         {
@@ -121,7 +118,7 @@ internal sealed class HostRunner
             FullscreenChanged = fullscreen =>
             {
                 player.Fullscreen = fullscreen;
-                player.Save(DataFolder.Path);
+                player.Save(world.DataFolder);
             },
         };
         try
@@ -187,6 +184,7 @@ internal sealed class HostRunner
             SceneSource = _scenes,
             InputDevices = devices,
             AudioBackend = audio,
+            DataFolder = options.DataDir,
             ComponentAssemblies = [typeof(SaveDump).Assembly, typeof(HostRunner).Assembly],
         });
         if (font is not null)

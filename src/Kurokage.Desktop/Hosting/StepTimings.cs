@@ -36,5 +36,5 @@ internal sealed class StepTimings
         return _ticks[Math.Clamp(rank, 1, Count) - 1] * 1000.0 / Stopwatch.Frequency;
     }
 
-    public long AllocatedBytesPerFrame => Count == 0 ? 0 : AllocatedBytes / Count;
+    public double AllocatedBytesPerFrame => Count == 0 ? 0.0 : (double)AllocatedBytes / Count;
 }

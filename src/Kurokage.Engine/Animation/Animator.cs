@@ -64,6 +64,16 @@ public sealed class Animator : Component
             return;
         }
         _current = index;
+        Restart();
+    }
+
+    /// <summary>Plays the current state again from its first frame (an effect reused from a pool replays its clip).</summary>
+    public void Restart()
+    {
+        if (_current < 0)
+        {
+            return;
+        }
         _time = 0f;
         _loops = 0;
         _lastFiredFrame = -1;

@@ -21,6 +21,7 @@ public sealed class AudioSystem : IDisposable
     private float _master = 1f;
     private float _music = 1f;
     private float _sfx = 1f;
+    private float _duck = 1f;
 
     internal AudioSystem(IAudioBackend backend) => _backend = backend;
 
@@ -42,6 +43,13 @@ public sealed class AudioSystem : IDisposable
         set => _sfx = Volume01(value);
     }
 
+    /// <summary>A further factor on music, below 1 while a pause menu is up.</summary>
+    public float MusicDuck
+    {
+        get => _duck;
+        set => _duck = Volume01(value);
+    }
+
     /// <summary>True once sound is off: no device from the start, or the device failed.</summary>
     public bool IsSilent => _backend is SilentAudioBackend;
 
@@ -56,7 +64,7 @@ public sealed class AudioSystem : IDisposable
         _backend.Dispose();
     }
 
-    internal float Gain(AudioCategory category) => _master * (category == AudioCategory.Music ? _music : _sfx);
+    internal float Gain(AudioCategory category) => _master * (category == AudioCategory.Music ? _music * _duck : _sfx);
 
     internal IAudioVoice Acquire(AudioClip clip)
     {

@@ -5,7 +5,11 @@ using Kurokage.Engine.Rendering;
 
 namespace Kurokage.Engine.Content;
 
-/// <summary>Atlases by name, read from content/Sprites/&lt;Atlas&gt;.json the first time one of their names is asked for.</summary>
+/// <summary>
+/// Atlases by name, read from content/Sprites/&lt;Atlas&gt;.json the first time one of their names is asked for. An
+/// index may spread its sprites over several textures (each sprite then names its own), so content names a sprite
+/// by what it is, not by which texture a level loads it from.
+/// </summary>
 internal sealed class AtlasLibrary
 {
     private readonly ContentLibrary _content;
@@ -53,8 +57,8 @@ internal sealed class AtlasLibrary
         {
             using var document = JsonFile.Read(file, shownAs);
             var root = document.RootElement;
-            var texture = JsonFile.String(root, "texture") ?? throw new ContentException($"{shownAs}: no \"texture\"");
-            var atlas = new SpriteAtlas(name, texture, JsonFile.Float(root, "pixelsPerUnit", SpriteAtlas.TileSize));
+            // An index over several textures names the texture of each sprite instead of one for all.
+            var atlas = new SpriteAtlas(name, JsonFile.String(root, "texture"), JsonFile.Float(root, "pixelsPerUnit", SpriteAtlas.TileSize));
             foreach (var entry in JsonFile.List(root, "sprites"))
             {
                 ReadSprite(atlas, entry, shownAs);
@@ -93,10 +97,15 @@ internal sealed class AtlasLibrary
             _content.Fail($"{shownAs}: every sprite needs a \"name\" and a positive \"w\" and \"h\"");
             return;
         }
+        if ((JsonFile.String(entry, "texture") ?? atlas.Texture) is not { } texture)
+        {
+            _content.Fail($"{shownAs}: sprite '{spriteName}' has no \"texture\", and the index names none for all");
+            return;
+        }
         var pivot = new Vector2(JsonFile.Float(entry, "pivotX", 0.5f), JsonFile.Float(entry, "pivotY", 0.5f));
         atlas.Sprites[spriteName] = new Sprite(
             atlas.Name + "/" + spriteName,
-            atlas.Texture,
+            texture,
             JsonFile.Int(entry, "x", 0),
             JsonFile.Int(entry, "y", 0),
             w,

@@ -25,6 +25,20 @@ public sealed class ObjectTemplate : INodeScope
     /// <summary>Every object of the tree in pre-order (parents before children).</summary>
     internal TemplateNode[] Nodes { get; }
 
+    /// <summary>Whether the root object of the tree carries a component of class <typeparamref name="T"/> (or a subclass).</summary>
+    public bool RootHas<T>()
+        where T : class
+    {
+        foreach (var component in Root.Components)
+        {
+            if (typeof(T).IsAssignableFrom(component.Map.Type))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public override string ToString() => Name;
 
     int INodeScope.FindNode(string path) => Root.Find(path)?.Index ?? -1;

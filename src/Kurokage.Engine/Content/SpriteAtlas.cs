@@ -17,7 +17,7 @@ internal sealed class SpriteAtlas
     private readonly Dictionary<string, int> _tileIds = new(StringComparer.Ordinal);
     private readonly Dictionary<int, string> _tileNames = [];
 
-    public SpriteAtlas(string name, string texture, float pixelsPerUnit)
+    public SpriteAtlas(string name, string? texture, float pixelsPerUnit)
     {
         Name = name;
         Texture = texture;
@@ -26,7 +26,8 @@ internal sealed class SpriteAtlas
 
     public string Name { get; }
 
-    public string Texture { get; }
+    /// <summary>The texture of every sprite that names none; null when each sprite names its own.</summary>
+    public string? Texture { get; }
 
     public float PixelsPerUnit { get; }
 
@@ -53,7 +54,7 @@ internal sealed class SpriteAtlas
     /// <summary>The tile sprite for a tileset id, made on first use; pivot at its bottom-left corner.</summary>
     public Sprite? Tile(int id)
     {
-        if (id < 0)
+        if (id < 0 || Texture is null)
         {
             return null;
         }

@@ -58,6 +58,8 @@ public abstract class Component : EngineObject
 
     internal ComponentHooks Hooks { get; set; }
 
+    internal bool RunsWhilePaused => (Hooks & ComponentHooks.WhilePaused) != 0;
+
     public bool CompareTag(string tag) => SceneObject.Tag == tag;
 
     public T? GetComponent<T>()

@@ -11,6 +11,9 @@ internal enum ComponentHooks
     PhysicsTick = 1,
     Tick = 2,
     LateTick = 4,
+
+    /// <summary>The class carries <see cref="RunsWhilePausedAttribute"/>.</summary>
+    WhilePaused = 8,
 }
 
 internal static class ComponentHookScanner
@@ -33,6 +36,10 @@ internal static class ComponentHookScanner
         if (Overrides(type, nameof(Component.LateTick)))
         {
             hooks |= ComponentHooks.LateTick;
+        }
+        if (type.IsDefined(typeof(RunsWhilePausedAttribute), inherit: true))
+        {
+            hooks |= ComponentHooks.WhilePaused;
         }
         return hooks;
     }

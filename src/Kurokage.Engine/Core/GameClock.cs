@@ -12,8 +12,17 @@ public sealed class GameClock
     /// <summary>Seconds of game time per frame (also the physics step).</summary>
     public float FrameTime { get; }
 
-    /// <summary>Frames completed so far; the frame being run counts from 1.</summary>
+    /// <summary>Simulated frames completed so far; the frame being run counts from 1. Paused steps do not count.</summary>
     public long Frame { get; private set; }
+
+    /// <summary>
+    /// Every step of the world, paused or not, counting from 1. Input scripts are stamped with it, so a script can
+    /// drive a pause menu; without pauses it equals <see cref="Frame"/>.
+    /// </summary>
+    public long Steps { get; private set; }
+
+    /// <summary>Seconds since the world started, paused steps included: the clock of what runs while paused.</summary>
+    public double RealTime => Steps * (double)FrameTime;
 
     /// <summary>Game seconds at the current frame.</summary>
     public double Time => Frame * (double)FrameTime;
@@ -23,5 +32,12 @@ public sealed class GameClock
 
     public float DeltaTime => FrameTime * TimeScale;
 
-    internal void Advance() => Frame++;
+    internal void Advance(bool simulating)
+    {
+        Steps++;
+        if (simulating)
+        {
+            Frame++;
+        }
+    }
 }

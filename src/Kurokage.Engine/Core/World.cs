@@ -20,6 +20,8 @@ namespace Kurokage.Engine;
 /// Frame order: input → UI pointer and focus → physics ticks and physics step → contact hooks → frame ticks →
 /// routines → late ticks → visibility hooks → audio → deferred destroys and scene swaps. The host draws after
 /// <see cref="Step"/> returns.
+/// While <see cref="Paused"/>, a step reads input, routes the UI, ticks and runs the routines of components marked
+/// <see cref="RunsWhilePausedAttribute"/> only, plays audio and applies destroys: no physics, no game time.
 /// </remarks>
 public sealed class World : IDisposable
 {
@@ -51,6 +53,7 @@ public sealed class World : IDisposable
         UI = new UiSystem(Input);
         Rendering = new RenderWorld { ParticleCollisions = new PhysicsParticleCollisions(Physics) };
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend());
+        DataFolder = options.DataFolder ?? Engine.Platform.DataFolder.Path;
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game world is running on this thread.");
@@ -79,7 +82,16 @@ public sealed class World : IDisposable
 
     public AudioSystem Audio { get; }
 
+    /// <summary>The persistent data folder this run saves into (full path; it may not exist yet).</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The values of the <see cref="WorldLocal{T}"/> fields, this world's copy.</summary>
+    internal WorldLocals Locals { get; } = new();
+
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Stops the simulation: game time, physics and every component not marked to run while paused.</summary>
+    public bool Paused { get; set; }
 
     public void Quit()
     {
@@ -94,25 +106,47 @@ public sealed class World : IDisposable
     public void Step()
     {
         MakeCurrent();
-        Time.Advance();
-        Input.BeginFrame(Time.Frame);
+        var paused = Paused;
+        Time.Advance(simulating: !paused);
+        Input.BeginFrame(Time.Steps);
         UI.Update();
         RunStarts();
-        _physicsTickers.Run(static c => c.PhysicsTick());
-        Physics.Step(Time.FrameTime);
-        Physics.DispatchContacts();
-        RunStarts();
-        _tickers.Run(static c => c.Tick());
-        Routines.Run();
-        _lateTickers.Run(static c => c.LateTick());
-        Rendering.UpdateVisibility();
+        if (paused)
+        {
+            _tickers.Run(static c =>
+            {
+                if (c.RunsWhilePaused)
+                {
+                    c.Tick();
+                }
+            });
+            Routines.Run(paused: true);
+            _lateTickers.Run(static c =>
+            {
+                if (c.RunsWhilePaused)
+                {
+                    c.LateTick();
+                }
+            });
+        }
+        else
+        {
+            _physicsTickers.Run(static c => c.PhysicsTick());
+            Physics.Step(Time.FrameTime);
+            Physics.DispatchContacts();
+            RunStarts();
+            _tickers.Run(static c => c.Tick());
+            Routines.Run(paused: false);
+            _lateTickers.Run(static c => c.LateTick());
+            Rendering.UpdateVisibility();
+        }
         Audio.Update(Time.FrameTime);
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
     }
 
-    /// <summary>Ends the world: every object in it reads as destroyed afterwards (services cached in class fields
-    /// notice and rebuild in the next world), without running game hooks.</summary>
+    /// <summary>Ends the world: every object in it reads as destroyed afterwards, without running game hooks; its
+    /// <see cref="WorldLocal{T}"/> values and singletons go with it.</summary>
     public void Dispose()
     {
         Scenes.ForgetEverything();

@@ -28,6 +28,9 @@ public sealed record WorldOptions
     /// <summary>Assemblies whose components content may name; null: the engine and every loaded assembly using it.</summary>
     public IReadOnlyList<Assembly>? ComponentAssemblies { get; init; }
 
+    /// <summary>Where saves go; null: the player's own data folder (see <see cref="Engine.Platform.DataFolder"/>).</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Unknown components or fields and malformed content files throw instead of being logged and skipped.</summary>
     public bool StrictContent { get; init; }
 }

@@ -21,7 +21,7 @@ public sealed class InputBindings
 
     public Dictionary<string, ButtonBinding> Buttons { get; set; } = [];
 
-    /// <summary>Arrows/WASD and the left stick or d-pad move; Z/Space/A jump; X/J/gamepad X fire; Enter/Esc in menus.</summary>
+    /// <summary>Arrows/WASD and the left stick or d-pad move; Z/Space/A jump; X/J/gamepad X fire; Enter/Esc in menus; Esc/P/Start pause.</summary>
     public static InputBindings CreateDefault() => new()
     {
         Axes =
@@ -49,6 +49,7 @@ public sealed class InputBindings
             ["Fire1"] = new ButtonBinding { Keys = [Key.X, Key.J], GamepadButtons = [GamepadButton.X] },
             ["Submit"] = new ButtonBinding { Keys = [Key.Enter], GamepadButtons = [GamepadButton.A, GamepadButton.Start] },
             ["Cancel"] = new ButtonBinding { Keys = [Key.Escape], GamepadButtons = [GamepadButton.B, GamepadButton.Back] },
+            ["Pause"] = new ButtonBinding { Keys = [Key.Escape, Key.P], GamepadButtons = [GamepadButton.Start] },
         },
     };
 

@@ -1,20 +1,16 @@
 namespace Kurokage.Engine.Platform;
 
 /// <summary>
-/// The persistent data folder: saves and settings live here. An explicit override (command line) wins,
-/// then KUROKAGE_DATA_DIR, then the platform's per-user data folder.
+/// The player's persistent data folder: saves and settings live here. KUROKAGE_DATA_DIR wins, then the platform's
+/// per-user data folder. A world is told its folder (<see cref="WorldOptions.DataFolder"/>) and defaults to this one.
 /// </summary>
 public static class DataFolder
 {
-    private static string? _override;
-
-    public static string Path => _override ?? Environment.GetEnvironmentVariable("KUROKAGE_DATA_DIR") switch
+    public static string Path => System.IO.Path.GetFullPath(Environment.GetEnvironmentVariable("KUROKAGE_DATA_DIR") switch
     {
         { Length: > 0 } fromEnvironment => fromEnvironment,
         _ => PlatformDefault(),
-    };
-
-    public static void Override(string? path) => _override = path is null ? null : System.IO.Path.GetFullPath(path);
+    });
 
     private static string PlatformDefault()
     {

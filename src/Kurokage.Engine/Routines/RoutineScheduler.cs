@@ -6,6 +6,7 @@ namespace Kurokage.Engine.Routines;
 /// <summary>
 /// Runs every timed routine once per frame after the frame ticks. A routine resumes on the first frame whose game
 /// time reaches its wait; routines die with their object, when it is deactivated, or by <c>StopAllRoutines</c>.
+/// Routines of components that run while paused count real steps instead, and are the only ones run while paused.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -55,13 +56,13 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void Run()
+    internal void Run(bool paused)
     {
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
         {
             var routine = _routines[i];
-            if (routine.IsRunning && IsReady(routine))
+            if (routine.IsRunning && (!paused || routine.Owner.RunsWhilePaused) && IsReady(routine))
             {
                 Advance(routine);
             }
@@ -79,8 +80,12 @@ public sealed class RoutineScheduler
         {
             return !inner.IsRunning;
         }
-        return _clock.Frame > routine.ResumeAfterFrame && _clock.Time + TimeTolerance >= routine.ResumeAt;
+        return Frame(routine) > routine.ResumeAfterFrame && Time(routine) + TimeTolerance >= routine.ResumeAt;
     }
+
+    private long Frame(Routine routine) => routine.Owner.RunsWhilePaused ? _clock.Steps : _clock.Frame;
+
+    private double Time(Routine routine) => routine.Owner.RunsWhilePaused ? _clock.RealTime : _clock.Time;
 
     private void Advance(Routine routine)
     {
@@ -105,12 +110,12 @@ public sealed class RoutineScheduler
             return;
         }
         // Whatever was yielded, the routine resumes no earlier than the next frame.
-        routine.ResumeAfterFrame = _clock.Frame;
-        routine.ResumeAt = _clock.Time;
+        routine.ResumeAfterFrame = Frame(routine);
+        routine.ResumeAt = Time(routine);
         switch (routine.Body.Current)
         {
             case Wait.SecondsWait seconds:
-                routine.ResumeAt = _clock.Time + seconds.Duration;
+                routine.ResumeAt = routine.ResumeAt + seconds.Duration;
                 break;
             case IEnumerator nested:
                 routine.WaitingFor = Start(routine.Owner, nested);

@@ -18,7 +18,7 @@ public sealed class AudioManager : Component, ISceneStateReporter
 
     private const float FadeStep = 0.01f;
 
-    private static AudioManager? _instance;
+    private static readonly Singleton<AudioManager> _instance = new(ResourcePath);
 
     public float _musicVolume = -1f;
     public float musicVolume = 1f;
@@ -30,7 +30,7 @@ public sealed class AudioManager : Component, ISceneStateReporter
     public AudioClip? currentMusic;
     public bool loopMusic = true;
 
-    public static AudioManager? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static AudioManager? instance => _instance.Get();
 
     public void PlayMusic(AudioClip? audioClip) => ChangeMusic(audioClip, loop: true, setSourceLoop: false);
 
@@ -48,12 +48,12 @@ public sealed class AudioManager : Component, ISceneStateReporter
 
     public float GetSfxVolume() => sfxVolume;
 
-    /// <summary>A one-shot plays at a volume scale equal to the clip's length in seconds.</summary>
+    /// <summary>A one-shot at the clip's own volume on the effects source, so at the effects volume.</summary>
     public void PlaySfx(AudioClip? audioClip)
     {
         if (audioClip is not null)
         {
-            audioSourceSfx?.PlayOneShot(audioClip, audioClip.Length);
+            audioSourceSfx?.PlayOneShot(audioClip);
         }
     }
 

@@ -3,6 +3,7 @@ using Kurokage.Engine.Audio;
 using Kurokage.Engine.Content;
 using Kurokage.Engine.Physics;
 using Kurokage.Game.Audio;
+using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Combat;
 
@@ -87,7 +88,7 @@ public abstract class CollideableGameObject : Component
             {
                 AudioManager.instance?.PlaySfx(impactSfx);
             }
-            SceneObject.Instantiate(impactEffect, Transform.Position);
+            ObjectPool.Spawn(impactEffect, Transform.Position);
         }
         CombatTargets.ReporterOn(target)?.TakeDamage(damagePoints);
         appliedDamage = true;

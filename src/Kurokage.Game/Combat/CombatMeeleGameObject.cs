@@ -17,6 +17,14 @@ public sealed class CombatMeeleGameObject : CombatGameObject
 
     public bool forceEnableForever;
 
+    // Windows in flight are countdowns the tick polls: enemies strike every few seconds, and a timed routine per
+    // strike would allocate. More windows at once than this fall back to a routine.
+    private const int PolledWindows = 4;
+
+    private readonly Countdown[] _opens = new Countdown[PolledWindows];
+    private readonly Countdown[] _closes = new Countdown[PolledWindows];
+    private readonly float[] _durations = new float[PolledWindows];
+
     private Collider? _collider;
 
     public override void Initialize(IDamageReporter? combatGameObject, Transform? weaponHolder)
@@ -37,7 +45,19 @@ public sealed class CombatMeeleGameObject : CombatGameObject
     }
 
     /// <summary>Opens the window after <paramref name="delay"/> for <paramref name="duration"/> seconds; overlapping calls each run to their end.</summary>
-    public void Attack(float delay, float duration) => StartRoutine(AttackWindow(delay, duration));
+    public void Attack(float delay, float duration)
+    {
+        for (var i = 0; i < PolledWindows; i++)
+        {
+            if (!_opens[i].IsRunning && !_closes[i].IsRunning)
+            {
+                _opens[i].Start(delay);
+                _durations[i] = duration;
+                return;
+            }
+        }
+        StartRoutine(AttackWindow(delay, duration));
+    }
 
     public void Attack(float duration)
     {
@@ -75,6 +95,32 @@ public sealed class CombatMeeleGameObject : CombatGameObject
             SetColliderOn(false);
         }
         appliedDamage = false;
+    }
+
+    protected override void Tick()
+    {
+        for (var i = 0; i < PolledWindows; i++)
+        {
+            if (_opens[i].Elapsed())
+            {
+                EnableCollider();
+                _closes[i].Start(_durations[i]);
+            }
+            else if (_closes[i].Elapsed())
+            {
+                SetColliderOn(false);
+            }
+        }
+    }
+
+    protected override void OnDeactivated()
+    {
+        // Routines stop with the object; the polled windows do too.
+        for (var i = 0; i < PolledWindows; i++)
+        {
+            _opens[i].Stop();
+            _closes[i].Stop();
+        }
     }
 
     protected override void OnTriggerBegin(Collider other)

@@ -1,4 +1,5 @@
 using Kurokage.Engine;
+using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Physics;
 
 namespace Kurokage.Game.Combat;
@@ -13,7 +14,36 @@ public static class CombatTargets
     /// <summary>The damage contract on the object itself; parents and children are not searched.</summary>
     public static IDamageReporter? ReporterOn(SceneObject target) => target.GetComponent<IDamageReporter>();
 
+    private const string ContactLine = "oncollision layers ";
+
+    // Contacts are many in a fight: each line is made once, not at every contact.
+    private static readonly string[] LayerLines = MakeLayerLines();
+
+    [ThreadStatic]
+    private static Dictionary<string, string>? _nameLines;
+
     /// <summary>Console line of every solid contact a weapon sees, naming the other body's layer.</summary>
-    public static void LogCollision(Collision collision) =>
-        Engine.Diagnostics.EngineConsole.Log("oncollision layers " + collision.OtherObject.Layer);
+    public static void LogCollision(Collision collision) => EngineConsole.Log(LayerLines[collision.OtherObject.Layer]);
+
+    /// <summary>Console line of every contact a blast sees, naming the object touched.</summary>
+    public static void LogContact(SceneObject other)
+    {
+        var lines = _nameLines ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!lines.TryGetValue(other.Name, out var line))
+        {
+            line = ContactLine + other.Name;
+            lines.Add(other.Name, line);
+        }
+        EngineConsole.Log(line);
+    }
+
+    private static string[] MakeLayerLines()
+    {
+        var lines = new string[32];
+        for (var layer = 0; layer < lines.Length; layer++)
+        {
+            lines[layer] = ContactLine + layer;
+        }
+        return lines;
+    }
 }

@@ -1,37 +1,55 @@
-using System.Collections;
 using Kurokage.Engine;
 using Kurokage.Engine.Routines;
+using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Combat;
 
-/// <summary>A muzzle flash: hidden at creation, shown by its weapon at each shot, hiding itself again after a delay.</summary>
+/// <summary>
+/// A muzzle flash: hidden at creation, shown by its weapon at each shot, hiding itself again after a delay. Showing
+/// it while it shows does not restart the count. A countdown, not a routine: weapons show it at every shot.
+/// </summary>
 public sealed class ShootEffect : Component
 {
     public float autoDesactivateDelay = 1f;
 
+    /// <summary>The flash is counting down to hiding.</summary>
     public bool autoDesactivateRunning;
+
+    private Countdown _showing;
 
     public void OnPreActivatationPoolObject()
     {
     }
 
-    public void OnStartPoolObject() => StartRoutine(AutoDesactivate());
+    public void OnStartPoolObject() => Arm();
 
-    public void OnPostActivatationPoolObject() => StartRoutine(AutoDesactivate());
+    public void OnPostActivatationPoolObject() => Arm();
 
     protected override void OnCreate() => SceneObject.SetActive(false);
 
-    protected override void OnActivated() => StartRoutine(AutoDesactivate());
-
-    private IEnumerator AutoDesactivate()
+    protected override void OnActivated()
     {
-        if (autoDesactivateRunning)
-        {
-            yield return Wait.Frame;
-        }
-        autoDesactivateRunning = true;
-        yield return Wait.Seconds(autoDesactivateDelay);
-        SceneObject.SetActive(false);
+        ObjectPool.ReplayClips(SceneObject);
+        Arm();
+    }
+
+    protected override void OnDeactivated()
+    {
         autoDesactivateRunning = false;
+        _showing.Stop();
+    }
+
+    protected override void Tick()
+    {
+        if (_showing.Elapsed())
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
+    private void Arm()
+    {
+        autoDesactivateRunning = true;
+        _showing.Start(autoDesactivateDelay);
     }
 }

@@ -21,7 +21,7 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
 
     private const float ReturnToGameDelay = 1f;
 
-    private static GameManager? _instance;
+    private static readonly Singleton<GameManager> _instance = new(ResourcePath, markEveryCall: true);
 
     /// <summary>Reference values for grading; only mission 1 has one, so other missions keep the rank None.</summary>
     public static readonly List<MissionRecordData> expectedRecords =
@@ -48,7 +48,7 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
     public MissionRecordData? currentRecord;
     public string versionGame = "1.0";
 
-    public static GameManager? instance => Singleton.Get(ref _instance, ResourcePath, markEveryCall: true);
+    public static GameManager? instance => _instance.Get();
 
     public GameState GetGameState() => gameState;
 
@@ -170,14 +170,8 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
 
     protected override void OnCreate()
     {
-        if (_instance == null)
+        if (!_instance.Claim(this))
         {
-            _instance = this;
-            SceneObject.SurviveSceneLoads(SceneObject);
-        }
-        if (_instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
             return;
         }
         if (testMode)
@@ -212,6 +206,10 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
             && SceneHelper.instance?.IsALevel() == true)
         {
             currentRecord.timePlaying += World.Current.Time.DeltaTime;
+        }
+        if (gameState == GameState.InGame && World.Current.Input.GetButtonDown(PauseMenu.PauseButton) && SceneHelper.instance?.IsALevel() == true)
+        {
+            PauseMenu.instance?.Pause();
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class SceneHelper : Component
 
     private const float StepDelay = 0.4f;
 
-    private static SceneHelper? _instance;
+    private static readonly Singleton<SceneHelper> _instance = new(ResourcePath);
 
     /// <summary>The last playable scene; going forward from it returns to the main screen.</summary>
     public SceneId lastSceneId = SceneId.Level7_5;
@@ -27,7 +27,7 @@ public sealed class SceneHelper : Component
 
     public bool loadingScene;
 
-    public static SceneHelper? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static SceneHelper? instance => _instance.Get();
 
     public bool IsALevel() => SceneCatalogue.IsALevel(World.Current.Scenes.ActiveScene.Name);
 
@@ -58,6 +58,17 @@ public sealed class SceneHelper : Component
 
     public void ReloadScene() => StartRoutine(ChangeLevel(GetCurrentSceneId()));
 
+    /// <summary>Leaves the level for the main screen, as the end of the game does but without its message.</summary>
+    public void ReturnToMainScreen()
+    {
+        if (loadingScene)
+        {
+            return;
+        }
+        loadingScene = true;
+        StartRoutine(ToMainScreen(showLastMessage: false));
+    }
+
     private IEnumerator ChangeLevel(SceneId target)
     {
         EngineConsole.Log("_LoadScene " + target);
@@ -67,7 +78,7 @@ public sealed class SceneHelper : Component
         // of the game whatever the target's value.
         if (current == lastSceneId && (target > lastSceneId || target == SceneCatalogue.NextLevel(lastSceneId)))
         {
-            yield return EndOfGame();
+            yield return ToMainScreen(showLastMessage: true);
             yield break;
         }
         if (!World.Current.Scenes.SceneExists(target.ToString()))
@@ -104,9 +115,9 @@ public sealed class SceneHelper : Component
         loadingScene = false;
     }
 
-    private IEnumerator EndOfGame()
+    private IEnumerator ToMainScreen(bool showLastMessage)
     {
-        yield return LoadingScreen.instance?.ShowScreen(showLastMessage: true);
+        yield return LoadingScreen.instance?.ShowScreen(showLastMessage);
         yield return Wait.Seconds(StepDelay);
         var load = World.Current.Scenes.LoadSceneAsync(nameof(SceneId.MainScreen));
         while (!load.IsDone)

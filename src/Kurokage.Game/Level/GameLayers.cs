@@ -27,14 +27,26 @@ public static class GameLayers
     /// <summary>Dead bodies and blood: they rest on the ground and touch nothing else.</summary>
     public const int Effects = 13;
 
+    /// <summary>The reach of a pickup: it meets the player only (the pickup's own body rests on the ground as an effect).</summary>
+    public const int PickUp = 15;
+
+    /// <summary>Projectiles, blasts and spells: they meet the ground and the characters, never each other.</summary>
+    public const int Projectiles = 15;
+
     public const int GroundMask = 1 << Ground;
 
-    /// <summary>Dead bodies and blood splats only meet the ground and the trigger zones they lie on.</summary>
+    /// <summary>
+    /// Dead bodies, blood splats and falling pickups only meet the ground and the trigger zones they lie on; a pickup's
+    /// reach only meets the player; projectiles only the ground and the characters, so a screen full of shots costs no
+    /// contacts among themselves.
+    /// </summary>
     public static void ApplyCollisionMatrix(PhysicsWorld physics)
     {
         for (var layer = 0; layer < PhysicsWorld.LayerCount; layer++)
         {
             physics.IgnoreLayerCollision(Effects, layer, layer != Ground && layer != Default);
+            physics.IgnoreLayerCollision(PickUp, layer, layer != Player);
+            physics.IgnoreLayerCollision(Projectiles, layer, layer != Ground && layer != Player && layer != Enemy);
         }
     }
 }

@@ -51,7 +51,11 @@ public sealed partial class NinjaController
         {
             return;
         }
-        // The run velocity goes to the held power-up here once power-ups exist.
+        if (Velocity.X != 0f)
+        {
+            // Shots fired on the run keep up with the ninja; standing still leaves the last value with the power-up.
+            powerUpOwnerController?.SetExternForce(new Vector2(axisDirection.X * speed, 0f));
+        }
         StartRoutine(_HandleAttack());
     }
 
@@ -64,6 +68,7 @@ public sealed partial class NinjaController
             // No longer driven: friction stops it.
             playerCanMove = false;
         }
+        powerUpOwnerController?.Attack();
         swordController?.Attack(SwordDelay, SwordWindow);
         PlaySfx(attackSfx);
         yield return Wait.Seconds(AttackRecovery);

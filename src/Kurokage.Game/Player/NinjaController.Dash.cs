@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Routines;
+using Kurokage.Game.PowerUps;
 
 namespace Kurokage.Game.Player;
 
@@ -43,7 +44,10 @@ public sealed partial class NinjaController
     {
         dashChecker!.DesactivateCurrentObject();
         PlaySfx(attackSfx);
-        // A held triple-sword power-up fires here once power-ups exist.
+        if (powerUpOwnerController?.CurretPowerUpIs(PowerUpId.TripleSwordPowerUp) == true)
+        {
+            powerUpOwnerController.Attack();
+        }
         swordController?.Attack(DashStrikeDelay, DashStrikeWindow);
         playerIsFinishingDashingAttack = true;
         Play(AnimationId.AttackJump);

@@ -75,7 +75,7 @@ public sealed partial class NinjaController
         {
             return;
         }
-        Velocity = new Vector2(axisDirection.X * speed, Velocity.Y);
+        Velocity = new Vector2((axisDirection.X * speed) + CarriedSpeedX(), Velocity.Y);
         if (playerIsOnGround && !isRestoringFromFall)
         {
             Play(Velocity.X != 0f ? AnimationId.Walk : AnimationId.Idle);

@@ -7,6 +7,7 @@ using Kurokage.Engine.Physics;
 using Kurokage.Game.Combat;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
+using Kurokage.Game.PowerUps;
 using Kurokage.Game.Saving;
 using Kurokage.Game.UI;
 
@@ -53,7 +54,7 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     private static readonly Vector3 ParkedPosition = new(-10f, 0f, 0f);
     private static readonly Vector3 FirstLevelStart = new(-13.97f, 0f, 0f);
 
-    private static NinjaController? _instace;
+    private static readonly Singleton<NinjaController> _instace = new(resourcePath: null);
 
     public DamageFeedbackEffect? damageFeedbackEffect;
     public bool godMode = true;
@@ -111,6 +112,7 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     /// <summary>The dead body: a child kept inactive until the ninja dies.</summary>
     public SceneObject? damagePrefab;
     public SwordController? swordController;
+    public PowerUpOwnerController? powerUpOwnerController;
     public DashChecker? dashChecker;
     public AudioClip? attackSfx;
 
@@ -135,10 +137,10 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     private readonly List<ScenePortal> _portals = [];
 
     /// <summary>The registered ninja, or an active one found in the loaded scenes (then registered); never made.</summary>
-    public static NinjaController? instance => Singleton.Get(ref _instace, resourcePath: null);
+    public static NinjaController? instance => _instace.Get();
 
     /// <summary>The ninja if one exists, without registering or keeping anything.</summary>
-    public static NinjaController? existing => Singleton.Find(ref _instace);
+    public static NinjaController? existing => _instace.Find();
 
     /// <summary>Health, 0 to 10; a change shows on the HUD.</summary>
     public int health
@@ -156,6 +158,9 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
 
     public AnimatorController? GetAnimatorController() => animatorController;
 
+    /// <summary>Whether a power-up is on the ninja's hand.</summary>
+    public bool HasPowerUp() => powerUpOwnerController != null && powerUpOwnerController!.HasPowerUp();
+
     public void SetGodMode(bool godMode) => this.godMode = godMode;
 
     public void OnVisible() => playerIsVisible = true;
@@ -165,14 +170,8 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     protected override void OnCreate()
     {
         GameLayers.ApplyCollisionMatrix(World.Current.Physics);
-        if (instance == null)
+        if (!_instace.Claim(this))
         {
-            _instace = this;
-            SceneObject.SurviveSceneLoads(SceneObject);
-        }
-        if (_instace != this)
-        {
-            SceneObject.Destroy(SceneObject);
             return;
         }
         _collider2D = GetComponent<Collider>()!;

@@ -17,15 +17,15 @@ public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFin
 
     private const float PlayerPositionDelay = 0.1f;
 
-    private static GamePersistenceSystem? _instance;
+    private static readonly Singleton<GamePersistenceSystem> _instance = new(ResourcePath);
 
     public string slot = SaveSlot.SlotName;
 
     public bool updatePlayerPosition;
 
-    public static GamePersistenceSystem? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static GamePersistenceSystem? instance => _instance.Get();
 
-    private static SaveSlot Slot => new(DataFolder.Path);
+    private static SaveSlot Slot => new(World.Current.DataFolder);
 
     public void CheckCurrentSlot() => Slot.CheckCurrentSlot();
 
@@ -77,14 +77,7 @@ public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFin
     {
     }
 
-    protected override void OnCreate()
-    {
-        if (_instance == null)
-        {
-            _instance = this;
-            SceneObject.SurviveSceneLoads(SceneObject);
-        }
-    }
+    protected override void OnCreate() => _instance.Claim(this, destroySecond: false);
 
     private IEnumerator UpdatePlayerPosition()
     {

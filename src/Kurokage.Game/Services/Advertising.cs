@@ -1,3 +1,4 @@
+using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 
 namespace Kurokage.Game.Services;
@@ -8,15 +9,17 @@ namespace Kurokage.Game.Services;
 /// </summary>
 public static class Advertising
 {
-    public static bool IsInitialized { get; private set; }
+    /// <summary>The package is initialised once per run.</summary>
+    private static readonly WorldLocal<bool> _initialized = new(static () => false);
 
     public static void Initialize()
     {
-        if (IsInitialized)
+        ref var initialized = ref _initialized.Value;
+        if (initialized)
         {
             return;
         }
-        IsInitialized = true;
+        initialized = true;
         EngineConsole.Log("ADS initialized (no adverts on this platform)");
     }
 

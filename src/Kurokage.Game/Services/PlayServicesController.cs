@@ -9,15 +9,22 @@ public sealed class PlayServicesController : Component
 {
     public const string ResourcePath = "Game/PlayServicesController";
 
-    private static PlayServicesController? _instance;
+    private static readonly Singleton<PlayServicesController> _instance = new(ResourcePath);
 
-    public static bool loginSuccess;
+    private static readonly WorldLocal<bool> _loginSuccess = new(static () => false);
 
     private PlayGamesClient? _client;
 
-    public static PlayServicesController? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static PlayServicesController? instance => _instance.Get();
 
-    private PlayGamesClient Client => _client ??= new PlayGamesClient(DataFolder.Path);
+    /// <summary>The result of the last sign-in of this run.</summary>
+    public static bool loginSuccess
+    {
+        get => _loginSuccess.Value;
+        private set => _loginSuccess.Value = value;
+    }
+
+    private PlayGamesClient Client => _client ??= new PlayGamesClient(World.Current.DataFolder);
 
     public void SignIn()
     {

@@ -14,7 +14,7 @@ public sealed class JoysticksUIController : Component
 
     private const float ClimbButtonsHideDelay = 2f;
 
-    private static JoysticksUIController? _instance;
+    private static readonly Singleton<JoysticksUIController> _instance = new(ResourcePath);
 
     public bool showingControls;
 
@@ -22,7 +22,7 @@ public sealed class JoysticksUIController : Component
 
     public SceneObject? downButton;
 
-    public static JoysticksUIController? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static JoysticksUIController? instance => _instance.Get();
 
     public void ShowControls() => showingControls = true;
 
@@ -38,18 +38,7 @@ public sealed class JoysticksUIController : Component
         EndClimbing();
     }
 
-    protected override void OnCreate()
-    {
-        if (_instance == null)
-        {
-            _instance = this;
-            SceneObject.SurviveSceneLoads(SceneObject);
-        }
-        if (_instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
-        }
-    }
+    protected override void OnCreate() => _instance.Claim(this);
 
     private void SetClimbButtons(bool visible)
     {

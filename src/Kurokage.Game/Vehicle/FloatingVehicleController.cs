@@ -10,6 +10,7 @@ using Kurokage.Game.Combat;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
 using Kurokage.Game.Player;
+using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Vehicle;
 
@@ -373,7 +374,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
         ReleasePlayer();
         if (explosionEffect is not null)
         {
-            SceneObject.Instantiate(explosionEffect, new Vector3(Transform.Position2D + pivotOffset, 0f));
+            ObjectPool.Spawn(explosionEffect, new Vector3(Transform.Position2D + pivotOffset, 0f));
         }
         Cameras.CameraController.instace?.ShakeVerticalCameraSmooth();
     }

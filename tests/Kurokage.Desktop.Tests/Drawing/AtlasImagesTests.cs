@@ -6,7 +6,8 @@ namespace Kurokage.Desktop.Tests.Drawing;
 public class AtlasImagesTests
 {
     [Theory]
-    [InlineData("Actors.png")]
+    [InlineData("Shared.png")]
+    [InlineData("Roster1.png")]
     [InlineData("Theme1.png")]
     [InlineData("Ui.png")]
     public void Shipped_atlases_decode_premultiplied_so_edges_never_glow(string atlas)

@@ -91,14 +91,15 @@ public class HostRunnerTests
     }
 
     [Fact]
-    public void Bench_prints_one_line_per_scene_then_the_speed_of_the_run()
+    public void Bench_prints_one_line_per_scene_with_its_budget_mark_then_the_budgets_and_the_speed_of_the_run()
     {
         Assert.Equal(0, Run("--bench", FixtureScenes.Showcase));
 
         var lines = _output.ToString().TrimEnd().Split(Environment.NewLine);
-        Assert.Equal(2, lines.Length);
-        Assert.Matches(new Regex(@"^Showcase  p50 \d+\.\d\d ms  p99 \d+\.\d\d ms  max \d+\.\d\d ms  alloc \d+ B/frame$"), lines[0]);
-        Assert.Matches(new Regex(@"^simulated 62\.0 s in \d+\.\d\d s of wall time: \d+\.\dx real time$"), lines[1]);
+        Assert.Equal(3, lines.Length);
+        Assert.Matches(new Regex(@"^Showcase  load \d+\.\d ms  p50 \d+\.\d\d ms  p99 \d+\.\d\d ms  max \d+\.\d\d ms  alloc \d+(\.\d)? B/frame  (ok|OVER BUDGET: .+)$"), lines[0]);
+        Assert.Matches(new Regex(@"^budget: load <= 200 ms, p99 <= 1\.0 ms \(Sandbox 4\.0 ms\), 0 B/frame; [01] of 1 scenes over$"), lines[1]);
+        Assert.Matches(new Regex(@"^simulated 62\.0 s in \d+\.\d\d s of wall time: \d+\.\dx real time$"), lines[2]);
     }
 
     private int Run(params string[] args) =>

@@ -27,9 +27,10 @@ public class ExecutableTests
         }
     }
 
-    /// <summary>The developer scenes that show the engine and every theme's art: each draws a full, varied frame.</summary>
+    /// <summary>The developer scenes that show the engine, the level objects and every theme's art: each draws a full, varied frame.</summary>
     [DisplayTheory]
     [InlineData("Sandbox")]
+    [InlineData("Playground")]
     [InlineData("Gallery1")]
     [InlineData("Gallery2")]
     [InlineData("Gallery3")]

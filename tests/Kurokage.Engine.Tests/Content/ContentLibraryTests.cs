@@ -3,7 +3,6 @@ using Kurokage.Engine.Diagnostics;
 
 namespace Kurokage.Engine.Tests.Content;
 
-[Collection(ContentFixturesCollection.Name)]
 public class ContentLibraryTests
 {
     [Fact]
@@ -17,6 +16,8 @@ public class ContentLibraryTests
         Assert.Equal((new Vector2(0.5f, 0f), Vector2.One), (sprite.Pivot, sprite.WorldSize));
         Assert.Equal(("Idle", 0.25f, true), (clip.Name, clip.Length, clip.Loop));
         Assert.Equal([world.Content.GetSprite("Actors/Ninja/Idle/0")!, sprite], clip.Frames);
+        // A sprite may name its own texture; it is still named by its index.
+        Assert.Equal("Roster.png", world.Content.GetSprite("Actors/Boss/Idle/0")!.Texture);
     }
 
     [Theory]

@@ -4,7 +4,6 @@ using Kurokage.Engine.Diagnostics;
 
 namespace Kurokage.Engine.Tests.Content;
 
-[Collection(ContentFixturesCollection.Name)]
 public class TemplateErrorTests
 {
     public static TheoryData<string, string[]> BrokenTemplates => new()

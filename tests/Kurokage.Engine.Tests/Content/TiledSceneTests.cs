@@ -6,7 +6,6 @@ using Kurokage.Engine.Rendering;
 
 namespace Kurokage.Engine.Tests.Content;
 
-[Collection(ContentFixturesCollection.Name)]
 public class TiledSceneTests
 {
     [Fact]
@@ -100,6 +99,21 @@ public class TiledSceneTests
         Assert.Same(Root(world, "Waypoint").Transform, probe.target);
         Assert.Same(Root(world, "Crate").GetComponent<BoxCollider>(), probe.buddyBox);
         Assert.True(probe.TargetBoundAtCreation);
+    }
+
+    [Fact]
+    public void A_polyline_or_polygon_gets_one_child_per_vertex_after_its_templates_children()
+    {
+        using var world = LoadTestLevel();
+        var path = Root(world, "Path").Transform;
+        var loop = Root(world, "Loop").Transform;
+
+        Assert.Equal(["Point 0", "Point 1", "Point 2"], path.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal([new Vector3(2, 2, 0), new Vector3(4, 2, 0), new Vector3(4, 3, 0)], path.Children.Select(c => c.Position));
+        Assert.All(path.Children, c => Assert.True(c.SceneObject.ActiveInHierarchy));
+        // The vertices turn with the object: Tiled's 90° clockwise takes +x to straight down.
+        Assert.Equal(["Lid", "Point 0", "Point 1"], loop.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(new Vector3(10, 7, 0), loop.Children[2].Position, new Vector3Comparer(1e-4f));
     }
 
     [Theory]

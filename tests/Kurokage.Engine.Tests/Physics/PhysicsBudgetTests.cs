@@ -13,11 +13,11 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
 
     /// <summary>
     /// 300 crates rain onto a merged ground and 60 tile platforms, bounce off each other and settle; after two drops
-    /// have warmed every pool, a third is measured. The figures are printed; the time assertion
-    /// keeps a margin so a busy test machine does not fail the build.
+    /// have warmed every pool, a third is measured. The times are printed for reading; their budget is checked by
+    /// <c>./play --bench Sandbox</c>, where a busy test machine cannot fail the build.
     /// </summary>
     [Fact]
-    public void Three_hundred_falling_bodies_step_within_budget_and_allocate_nothing()
+    public void Three_hundred_falling_bodies_step_without_allocating()
     {
         using var world = TestWorld.Create();
         Ground(width: 222f);
@@ -71,6 +71,5 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
         var p99 = times[(int)(MeasuredFrames * 0.99)];
         output.WriteLine($"physics frame: p50 {p50:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms; allocated {allocated} bytes over {MeasuredFrames} frames");
         Assert.Equal(0, allocated);
-        Assert.True(p99 < 4.0, $"p99 {p99:F3} ms");
     }
 }

@@ -11,7 +11,7 @@ namespace Kurokage.Game.Tests.Content;
 
 /// <summary>
 /// The shipped content as a whole: every template and scene binds every field and finds every sprite, clip and
-/// sound it names, and a level draws from no more than three textures (its theme, the actors and the interface).
+/// sound it names, and a level draws only from its theme, the shared actors, its own mission's roster and the interface.
 /// </summary>
 public class ContentIntegrityTests
 {
@@ -64,7 +64,7 @@ public class ContentIntegrityTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_scene_loads_cleanly_and_draws_from_at_most_three_textures(string sceneName)
+    public void Every_scene_loads_cleanly_and_draws_only_from_its_own_textures(string sceneName)
     {
         using var game = GameWorld.Create();
         game.World.Content.Strict = true;
@@ -74,27 +74,18 @@ public class ContentIntegrityTests
         game.Step(3);
 
         AssertNoContentProblems(mark);
-        var textures = new HashSet<string>(StringComparer.Ordinal);
-        var sprites = new List<SpriteDraw>();
-        if (Camera.Main is { } camera)
-        {
-            game.World.Rendering.BuildDrawList(camera, sprites);
-        }
-        foreach (var draw in sprites)
-        {
-            textures.Add(draw.Sprite.Texture);
-        }
-        var ui = new List<UiDraw>();
-        game.World.UI.BuildDrawList(ui);
-        foreach (var draw in ui)
-        {
-            if (draw.Sprite is { } sprite)
-            {
-                textures.Add(sprite.Texture);
-            }
-        }
+        var textures = SceneTextures(game.World);
         Assert.NotEmpty(textures);
-        Assert.True(textures.Count <= 3, $"{sceneName} draws from {string.Join(", ", textures)}");
+        // The theme, the shared actors, the interface and, in a level, its own mission's roster.
+        var roster = sceneName.StartsWith("Level", StringComparison.Ordinal) ? $"Roster{sceneName[5]}.png" : null;
+        var themes = 0;
+        foreach (var texture in textures)
+        {
+            var theme = texture.StartsWith("Theme", StringComparison.Ordinal);
+            themes += theme ? 1 : 0;
+            Assert.True(theme || texture is "Shared.png" or "Ui.png" || texture == roster, $"{sceneName} draws from {texture}");
+        }
+        Assert.True(themes <= 1, $"{sceneName} draws from {string.Join(", ", textures)}");
     }
 
     [Fact]
@@ -116,6 +107,58 @@ public class ContentIntegrityTests
             var state = animator.states.Find(s => s.name == id.ToString());
             Assert.True(state is { clip.Frames.Count: > 1 }, $"no animated state {id}");
         }
+    }
+
+    /// <summary>
+    /// Every texture the scene can draw from: what is on screen now, and every sprite and animator clip of every
+    /// object in it, shown or not, active or not.
+    /// </summary>
+    private static HashSet<string> SceneTextures(World world)
+    {
+        var textures = new HashSet<string>(StringComparer.Ordinal);
+        var sprites = new List<SpriteDraw>();
+        if (Camera.Main is { } camera)
+        {
+            world.Rendering.BuildDrawList(camera, sprites);
+        }
+        foreach (var draw in sprites)
+        {
+            textures.Add(draw.Sprite.Texture);
+        }
+        var ui = new List<UiDraw>();
+        world.UI.BuildDrawList(ui);
+        foreach (var draw in ui)
+        {
+            if (draw.Sprite is { } sprite)
+            {
+                textures.Add(sprite.Texture);
+            }
+        }
+        var renderers = new List<SpriteRenderer>();
+        var animators = new List<Animator>();
+        foreach (var root in world.Scenes.ActiveScene.Roots)
+        {
+            root.GetComponentsInChildren(renderers, includeInactive: true);
+            root.GetComponentsInChildren(animators, includeInactive: true);
+            foreach (var renderer in renderers)
+            {
+                if (renderer.sprite is { } sprite)
+                {
+                    textures.Add(sprite.Texture);
+                }
+            }
+            foreach (var animator in animators)
+            {
+                foreach (var state in animator.states)
+                {
+                    foreach (var frame in state.clip?.Frames ?? [])
+                    {
+                        textures.Add(frame.Texture);
+                    }
+                }
+            }
+        }
+        return textures;
     }
 
     private static void AssertNoContentProblems(long mark)

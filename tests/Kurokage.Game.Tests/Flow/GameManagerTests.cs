@@ -4,13 +4,11 @@ using Kurokage.Engine.Platform;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Player;
-using Kurokage.Game.Tests.Saving;
 using Kurokage.Game.UI;
 using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.Flow;
 
-[Collection(EngineConsoleCollection.Name)]
 public class GameManagerTests
 {
     [Theory]

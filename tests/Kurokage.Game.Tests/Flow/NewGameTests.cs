@@ -2,14 +2,12 @@ using System.Text.Json;
 using Kurokage.Desktop.Hosting;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
-using Kurokage.Engine.Platform;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.Tests.Saving;
 
 namespace Kurokage.Game.Tests.Flow;
 
-[Collection(EngineConsoleCollection.Name)]
 public class NewGameTests
 {
     private const int Frames = 600;
@@ -43,15 +41,7 @@ public class NewGameTests
 
         // The same script through the headless host saves the same level and position.
         using var data = new TempDataFolder();
-        try
-        {
-            Assert.Equal(0, new HostRunner(TextWriter.Null, TextWriter.Null).Run(["--headless", "--frames", $"{Frames}", "--input", script, "--data-dir", data.Path]));
-        }
-        finally
-        {
-            GameSingletons.Reset();
-            DataFolder.Override(null);
-        }
+        Assert.Equal(0, new HostRunner(TextWriter.Null, TextWriter.Null).Run(["--headless", "--frames", $"{Frames}", "--input", script, "--data-dir", data.Path]));
         var saved = Assert.Single(recorder.PositionsAtPostLoad);
         foreach (var dump in new[] { inProcessDump, Dump(data.Path) })
         {
@@ -70,7 +60,6 @@ public class NewGameTests
         var output = new StringWriter();
         var error = new StringWriter();
         var code = new HostRunner(output, error).Run(["save", "dump", "--data-dir", dataFolder]);
-        DataFolder.Override(null);
         Assert.True(code == 0, error.ToString());
         return output.ToString();
     }

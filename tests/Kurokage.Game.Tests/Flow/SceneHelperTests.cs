@@ -5,12 +5,10 @@ using Kurokage.Game.Flow;
 using Kurokage.Game.Player;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Player;
-using Kurokage.Game.Tests.Saving;
 using Kurokage.Game.UI;
 
 namespace Kurokage.Game.Tests.Flow;
 
-[Collection(EngineConsoleCollection.Name)]
 public class SceneHelperTests
 {
     [Fact]

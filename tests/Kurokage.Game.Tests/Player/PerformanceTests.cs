@@ -1,9 +1,11 @@
-using System.Diagnostics;
 using Kurokage.Game.Player;
 
 namespace Kurokage.Game.Tests.Player;
 
-/// <summary>The ninja's steady frames in the first level: standing and running allocate nothing and cost little.</summary>
+/// <summary>
+/// The ninja's steady frames in the first level: standing and running allocate nothing. What a frame costs is
+/// measured by <c>./play --bench</c>, against its budget.
+/// </summary>
 public class PerformanceTests
 {
     [Theory]
@@ -24,23 +26,5 @@ public class PerformanceTests
 
         Assert.True(ninja.playerIsOnGround && !ninja.blockChecker!.isTouching, "still on open flat ground");
         Assert.Equal(0, allocated);
-    }
-
-    [Fact]
-    public void A_frame_of_the_first_level_with_the_ninja_running_costs_well_under_a_millisecond()
-    {
-        using var game = GameWorld.InScene(null, "Level1_1");
-        game.Seconds(1f);
-        game.Pad.Horizontal = 1;
-        var times = new double[120];
-        for (var i = 0; i < times.Length; i++)
-        {
-            var watch = Stopwatch.StartNew();
-            game.Step();
-            times[i] = watch.Elapsed.TotalMilliseconds;
-        }
-        Array.Sort(times);
-
-        Assert.True(times[times.Length / 2] < 0.5, $"median {times[times.Length / 2]:F3} ms");
     }
 }

@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace Kurokage.Game.Tests.Saving;
 
 /// <summary>Damaged and hostile versions of real saves: loading them must never throw, stall or allocate without bound.</summary>
-[Collection(EngineConsoleCollection.Name)]
 public sealed class SaveFuzzTests(ITestOutputHelper output)
 {
     private const int MutationsPerFile = 1500;

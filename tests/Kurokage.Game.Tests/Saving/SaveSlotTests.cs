@@ -4,7 +4,6 @@ using Kurokage.Game.Saving;
 
 namespace Kurokage.Game.Tests.Saving;
 
-[Collection(EngineConsoleCollection.Name)]
 public sealed class SaveSlotTests : IDisposable
 {
     private readonly TempDataFolder _folder = new();

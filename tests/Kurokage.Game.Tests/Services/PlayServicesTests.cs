@@ -5,11 +5,9 @@ using Kurokage.Engine.Physics;
 using Kurokage.Game.Player;
 using Kurokage.Game.Services;
 using Kurokage.Game.Tests.Player;
-using Kurokage.Game.Tests.Saving;
 
 namespace Kurokage.Game.Tests.Services;
 
-[Collection(EngineConsoleCollection.Name)]
 public class PlayServicesTests
 {
     [Theory]

@@ -5,12 +5,10 @@ using Kurokage.Game.Flow;
 using Kurokage.Game.Player;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Player;
-using Kurokage.Game.Tests.Saving;
 using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.UI;
 
-[Collection(EngineConsoleCollection.Name)]
 public class GameOverScreenTests
 {
     private const int GameOvers = 122;

@@ -1,5 +1,6 @@
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
+using Kurokage.Engine.Input;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Player;
@@ -8,7 +9,6 @@ using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.UI;
 
-[Collection(EngineConsoleCollection.Name)]
 public class MainScreenTests
 {
     [Theory]
@@ -90,6 +90,43 @@ public class MainScreenTests
         Assert.True(game.StepUntil(() => game.World.Scenes.ActiveScene.Name == scene && !SceneHelper.instance!.loadingScene, maxSeconds: 10));
 
         Assert.Single(EngineConsole.LinesSince(mark), static line => line.StartsWith("_LoadScene ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Exit_and_a_new_game_over_a_saved_one_ask_first_and_no_keeps_the_menu(bool yes, bool expectChange)
+    {
+        using var game = GameWorld.AtStart();
+        game.Slot.SaveGame(new GameData { currentMission = MissionId.Mission2, currentLevel = SceneId.Level2_3 });
+        game.Open("MainScreen");
+        game.Seconds(1f);
+
+        Menu().AskExitGame();
+        game.Seconds(0.5f);
+        Assert.False(game.World.QuitRequested);
+        Answer(game, yes);
+        Assert.Equal(expectChange, game.World.QuitRequested);
+
+        Menu().AskNewGame();
+        game.Seconds(0.5f);
+        Assert.True(File.Exists(game.Slot.FilePath(SaveSlot.GameFileName)));
+        Answer(game, yes);
+        game.Seconds(0.5f);
+        Assert.Equal(expectChange, !File.Exists(game.Slot.FilePath(SaveSlot.GameFileName)));
+        Assert.Equal(!expectChange, Menu().active);
+    }
+
+    /// <summary>The focus starts on "no": left then Enter says yes; Esc is the dialog's cancel.</summary>
+    private static void Answer(GameWorld game, bool yes)
+    {
+        if (!yes)
+        {
+            game.Tap(Key.Escape);
+            return;
+        }
+        game.Tap(Key.Left);
+        game.Tap(Key.Enter);
     }
 
     private static MainScreen Menu() => SceneObject.FindObjectOfType<MainScreen>()!;

@@ -3,12 +3,10 @@ using Kurokage.Engine.Diagnostics;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Tests.Player;
-using Kurokage.Game.Tests.Saving;
 using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.UI;
 
-[Collection(EngineConsoleCollection.Name)]
 public class MissionCompletedScreenTests
 {
     [Theory]

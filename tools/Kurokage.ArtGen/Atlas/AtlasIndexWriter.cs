@@ -9,53 +9,86 @@ namespace Kurokage.ArtGen.Atlas;
 /// </summary>
 internal static class AtlasIndexWriter
 {
-    public static string Write(PackedAtlas atlas, string textureFile, int pixelsPerUnit)
+    /// <summary>
+    /// The index of one texture, or of several under one name: then each sprite says which texture holds it, so
+    /// content keeps naming sprites by the index ("Actors/Ninja/Idle/0") whichever texture they were packed into.
+    /// </summary>
+    public static string Write(IReadOnlyList<PackedAtlas> textures, int pixelsPerUnit)
     {
-        var c = atlas.Content;
+        var several = textures.Count > 1;
+        var names = new HashSet<string>(StringComparer.Ordinal);
         var sb = new StringBuilder();
         sb.Append("{\n");
-        sb.Append("  \"texture\": ").Append(Quote(textureFile)).Append(",\n");
+        if (!several)
+        {
+            sb.Append("  \"texture\": ").Append(Quote(TextureFile(textures[0]))).Append(",\n");
+        }
         sb.Append("  \"pixelsPerUnit\": ").Append(pixelsPerUnit.ToString(CultureInfo.InvariantCulture)).Append(",\n");
         sb.Append("  \"sprites\": [\n");
-        for (var i = 0; i < c.Sprites.Count; i++)
+        var separator = "";
+        foreach (var atlas in textures)
         {
-            var s = c.Sprites[i];
-            var r = atlas.Rects[i];
-            sb.Append("    { \"name\": ").Append(Quote(s.Name))
-              .Append(", \"x\": ").Append(Int(r.X)).Append(", \"y\": ").Append(Int(r.Y))
-              .Append(", \"w\": ").Append(Int(r.W)).Append(", \"h\": ").Append(Int(r.H))
-              .Append(", \"pivotX\": ").Append(Num(s.PivotX)).Append(", \"pivotY\": ").Append(Num(s.PivotY))
-              .Append(" }").Append(i + 1 < c.Sprites.Count ? ",\n" : "\n");
-        }
-        sb.Append("  ],\n");
-        sb.Append("  \"animations\": [\n");
-        for (var i = 0; i < c.Animations.Count; i++)
-        {
-            var a = c.Animations[i];
-            sb.Append("    { \"name\": ").Append(Quote(a.Name))
-              .Append(", \"fps\": ").Append(Int(a.Fps))
-              .Append(", \"loop\": ").Append(a.Loop ? "true" : "false")
-              .Append(", \"frames\": [");
-            for (var f = 0; f < a.Frames.Count; f++)
+            var c = atlas.Content;
+            for (var i = 0; i < c.Sprites.Count; i++)
             {
-                sb.Append(f > 0 ? ", " : "").Append(Quote(a.Frames[f]));
+                var s = c.Sprites[i];
+                if (!names.Add(s.Name))
+                {
+                    throw new InvalidOperationException($"sprite {s.Name} is in two textures of one index");
+                }
+                var r = atlas.Rects[i];
+                sb.Append(separator).Append("    { \"name\": ").Append(Quote(s.Name));
+                if (several)
+                {
+                    sb.Append(", \"texture\": ").Append(Quote(TextureFile(atlas)));
+                }
+                sb.Append(", \"x\": ").Append(Int(r.X)).Append(", \"y\": ").Append(Int(r.Y))
+                  .Append(", \"w\": ").Append(Int(r.W)).Append(", \"h\": ").Append(Int(r.H))
+                  .Append(", \"pivotX\": ").Append(Num(s.PivotX)).Append(", \"pivotY\": ").Append(Num(s.PivotY))
+                  .Append(" }");
+                separator = ",\n";
             }
-            sb.Append("] }").Append(i + 1 < c.Animations.Count ? ",\n" : "\n");
         }
-        sb.Append("  ]");
-        if (c.Tiles.Count > 0)
+        sb.Append(separator.Length > 0 ? "\n" : "").Append("  ],\n");
+        sb.Append("  \"animations\": [\n");
+        separator = "";
+        foreach (var atlas in textures)
+        {
+            foreach (var a in atlas.Content.Animations)
+            {
+                sb.Append(separator).Append("    { \"name\": ").Append(Quote(a.Name))
+                  .Append(", \"fps\": ").Append(Int(a.Fps))
+                  .Append(", \"loop\": ").Append(a.Loop ? "true" : "false")
+                  .Append(", \"frames\": [");
+                for (var f = 0; f < a.Frames.Count; f++)
+                {
+                    sb.Append(f > 0 ? ", " : "").Append(Quote(a.Frames[f]));
+                }
+                sb.Append("] }");
+                separator = ",\n";
+            }
+        }
+        sb.Append(separator.Length > 0 ? "\n" : "").Append("  ]");
+        if (several && textures.Any(t => t.Content.Tiles.Count > 0))
+        {
+            throw new InvalidOperationException("a tileset is one texture: tiles cannot be spread over several");
+        }
+        var tiles = textures[0].Content.Tiles;
+        if (tiles.Count > 0)
         {
             sb.Append(",\n  \"tiles\": [\n");
-            for (var i = 0; i < c.Tiles.Count; i++)
+            for (var i = 0; i < tiles.Count; i++)
             {
-                sb.Append("    { \"name\": ").Append(Quote(c.Tiles[i].Name)).Append(", \"id\": ").Append(Int(c.Tiles[i].Id))
-                  .Append(" }").Append(i + 1 < c.Tiles.Count ? ",\n" : "\n");
+                sb.Append("    { \"name\": ").Append(Quote(tiles[i].Name)).Append(", \"id\": ").Append(Int(tiles[i].Id))
+                  .Append(" }").Append(i + 1 < tiles.Count ? ",\n" : "\n");
             }
             sb.Append("  ]");
         }
         sb.Append("\n}\n");
         return sb.ToString();
     }
+
+    private static string TextureFile(PackedAtlas atlas) => atlas.Content.Name + ".png";
 
     private static string Int(int v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -21,10 +21,9 @@ public sealed class GameOverScreen : Component, ISceneStateReporter
     private const float ShowDelay = 1f;
     private const float PlacementDelay = 0.1f;
 
-    private static GameOverScreen? _instance;
+    private static readonly Singleton<GameOverScreen> _instance = new(ResourcePath);
 
-    /// <summary>Game overs left before adverts start; never reset during a run.</summary>
-    public static int continues = 3;
+    private static readonly WorldLocal<int> _continues = new(static () => 3);
 
     public CanvasFade? canvasFade;
 
@@ -32,7 +31,14 @@ public sealed class GameOverScreen : Component, ISceneStateReporter
 
     public GameData? gameData;
 
-    public static GameOverScreen? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static GameOverScreen? instance => _instance.Get();
+
+    /// <summary>Game overs left before adverts start; never reset during a run.</summary>
+    public static int continues
+    {
+        get => _continues.Value;
+        set => _continues.Value = value;
+    }
 
     public void ShowScreen()
     {

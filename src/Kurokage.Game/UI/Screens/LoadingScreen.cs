@@ -8,13 +8,13 @@ public sealed class LoadingScreen : Component
 {
     public const string ResourcePath = "UI/Screens/LoadingScreen";
 
-    private static LoadingScreen? _instance;
+    private static readonly Singleton<LoadingScreen> _instance = new(ResourcePath);
 
     public SceneObject? tobeContinued;
 
     public CanvasFade? canvasFade;
 
-    public static LoadingScreen? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static LoadingScreen? instance => _instance.Get();
 
     public IEnumerator ShowScreen(bool showLastMessage)
     {

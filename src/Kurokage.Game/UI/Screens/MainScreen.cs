@@ -2,14 +2,19 @@ using System.Collections;
 using Kurokage.Engine;
 using Kurokage.Engine.Audio;
 using Kurokage.Engine.Routines;
+using Kurokage.Engine.UI;
 using Kurokage.Game.Audio;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Services;
+using Kurokage.Game.UI.Dialogs;
 
 namespace Kurokage.Game.UI.Screens;
 
-/// <summary>The menu of the first scene: new game, continue (when a level past the first is saved) and exit.</summary>
+/// <summary>
+/// The menu of the first scene: new game, continue (when a level past the first is saved), settings and exit. Exit,
+/// and a new game over a saved one, ask first.
+/// </summary>
 public sealed class MainScreen : Component
 {
     private const float LevelStartDelay = 1f;
@@ -26,6 +31,35 @@ public sealed class MainScreen : Component
     public bool active = true;
 
     public AudioClip? music;
+
+    /// <summary>The buttons, locked while a question is asked over them.</summary>
+    public CanvasGroup? buttonsGroup;
+
+    private MenuQuestion? _question;
+
+    /// <summary>The new-game button: a saved game to lose is confirmed first.</summary>
+    public void AskNewGame()
+    {
+        if (!active)
+        {
+            return;
+        }
+        if (continueButton is not { ActiveSelf: true })
+        {
+            StartNewGame();
+            return;
+        }
+        Question()?.Ask("New game", "Start a new game?\nYour saved game will be lost.", "New game", "Cancel", StartNewGame);
+    }
+
+    /// <summary>The exit button.</summary>
+    public void AskExitGame()
+    {
+        if (active)
+        {
+            Question()?.Ask("Exit", "Leave the game?", "Exit", "Cancel", ExitGame);
+        }
+    }
 
     public void StartNewGame()
     {
@@ -71,6 +105,15 @@ public sealed class MainScreen : Component
         {
             continueButton?.SetActive(true);
         }
+    }
+
+    private MenuQuestion? Question()
+    {
+        if (_question is null && GetComponent<Canvas>() is { } canvas)
+        {
+            _question = new MenuQuestion(canvas, buttonsGroup);
+        }
+        return _question;
     }
 
     private IEnumerator StartLevel(SceneId sceneId)

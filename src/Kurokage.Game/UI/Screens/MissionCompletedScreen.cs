@@ -14,7 +14,7 @@ public sealed class MissionCompletedScreen : Component
 {
     public const string ResourcePath = "UI/Screens/MissionCompletedScreen";
 
-    private static MissionCompletedScreen? _instance;
+    private static readonly Singleton<MissionCompletedScreen> _instance = new(ResourcePath);
 
     public AudioClip? completedMissionMusic;
 
@@ -31,7 +31,7 @@ public sealed class MissionCompletedScreen : Component
     /// <summary>One press, one level change: cleared by the first continue.</summary>
     public bool active = true;
 
-    public static MissionCompletedScreen? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static MissionCompletedScreen? instance => _instance.Get();
 
     /// <summary>The three lines of the statistics panel: time (4 characters at least), kills and deaths (3 digits).</summary>
     public static string FormatInfo(MissionRecordData record) =>

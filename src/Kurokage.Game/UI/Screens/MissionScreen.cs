@@ -15,10 +15,9 @@ public sealed class MissionScreen : Component
 
     private const float CardSeconds = 3f;
 
-    private static MissionScreen? _instance;
+    private static readonly Singleton<MissionScreen> _instance = new(ResourcePath);
 
-    /// <summary>Missions whose card has been shown in this run of the app.</summary>
-    public static readonly List<MissionId> showedScreen = [];
+    private static readonly WorldLocal<List<MissionId>> _showedScreen = new(static () => []);
 
     /// <summary>Pictures by mission number; entry 0 is unused.</summary>
     public List<Sprite?> missionSprites = [];
@@ -29,7 +28,10 @@ public sealed class MissionScreen : Component
 
     public CanvasFade? canvasFade;
 
-    public static MissionScreen? instance => Singleton.Get(ref _instance, ResourcePath);
+    public static MissionScreen? instance => _instance.Get();
+
+    /// <summary>Missions whose card has been shown in this run of the app.</summary>
+    public static List<MissionId> showedScreen => _showedScreen.Value;
 
     public IEnumerator ShowScreen(MissionId missionId)
     {
