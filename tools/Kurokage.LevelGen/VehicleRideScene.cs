@@ -45,10 +45,10 @@ internal static class VehicleRideScene
         var ferry = map.AddPath("FerryPath", "Level/WayPointPath", closed: false, [(21f, PierTop), (45f, PierTop)],
             ("WayPointsManager.hasReturn", "bool", true));
         Vehicle(map, "Ferry", "Citizen", 21f, PierTop,
-            ("vehicleSkinId", "Skin2"), ("floatingVehicleType", "FollowPathAutonomous"), ("centerMassType", "CentralNormal"), ("vehicleWeight", "Middle"),
+            ("vehicleSkinId", "Skin3"), ("floatingVehicleType", "FollowPathAutonomous"), ("centerMassType", "CentralNormal"), ("vehicleWeight", "Middle"),
             ("followPointsInLoop", true), ("moveSpeed", 4f), ("activationDelay", 2.5f), ("wayPointManager", ferry));
         Vehicle(map, "SinkingTruck", "Truck", 51f, PierTop,
-            ("vehicleSkinId", "Skin3"), ("fuelLevel", "Middle"), ("centerMassType", "RightEasy"), ("vehicleWeight", "Middle"), ("fallingDelay", 0.6f), ("speedFalling", 0.8f));
+            ("vehicleSkinId", "Skin2"), ("fuelLevel", "Middle"), ("centerMassType", "RightEasy"), ("vehicleWeight", "Middle"), ("fallingDelay", 0.6f), ("speedFalling", 0.8f));
         var shuttle = map.AddPath("ShuttlePath", "Level/WayPointPath", closed: false, [(57f, PierTop + 0.5f), (70f, PierTop + 2f), (84f, PierTop + 0.5f)]);
         Vehicle(map, "Shuttle", "VRed", 57f, PierTop + 0.5f,
             ("vehicleSkinId", "Skin4"), ("floatingVehicleType", "FollowPathActivateByPlayer"), ("centerMassType", "LeftNormal"),

@@ -7,8 +7,8 @@ using Kurokage.Engine.Rendering;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Audio;
 using Kurokage.Game.Combat;
-using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
+using Kurokage.Game.Level.Platforms;
 using Kurokage.Game.Player;
 using Kurokage.Game.Pooling;
 
@@ -21,11 +21,12 @@ namespace Kurokage.Game.Vehicle;
 /// after the ninja lands on it.
 /// </summary>
 /// <remarks>
-/// Its work runs in the late tick, after the ninja's frame tick has moved the ninja: ninja check, balance, movement,
+/// Carrying is the platforms' own <see cref="PlatformCarrier"/>; the vehicle decides when, from its contacts and its
+/// deck sensors. Its work runs in the late tick, after the ninja's frame tick has moved the ninja: ninja check, balance, movement,
 /// path following, in that order. Balance and flames are in FloatingVehicleController.Balance.cs, movement and the
 /// path in FloatingVehicleController.Path.cs.
 /// </remarks>
-public sealed partial class FloatingVehicleController : Component, IChildCollisionReporter, InvisibleReport, ISceneStateReporter
+public sealed partial class FloatingVehicleController : Component, IChildCollisionReporter, InvisibleReport
 {
     private const float ExplosionDelay = 1f;
 
@@ -91,11 +92,19 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
     /// <summary>Sinking has been scheduled.</summary>
     public bool startFalling;
 
+    // Waits the late tick polls: a vehicle first seen, boarded or restarted allocates nothing.
+    private Countdown _activation;
+    private Countdown _sinking;
+    private Countdown _pathDelay;
+
+    /// <summary>Holds the ninja as the vehicle's child and lets it go; it also lets go if the vehicle is switched off or unloaded.</summary>
+    private PlatformCarrier _carrier = null!;
+
     public void OnVisible()
     {
-        if (!active)
+        if (!active && !_activation.IsRunning)
         {
-            StartRoutine(Activate());
+            _activation.Start(activationDelay);
         }
     }
 
@@ -124,7 +133,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
         playerCollisionOnVehicle = true;
         // Always remembered, so the ninja is let go however the ride ends.
         collisionGameObject = collision;
-        collision.Transform.SetParent(Transform);
+        _carrier.Carry(collision);
         AudioManager.instance?.PlaySfx(damageSfx);
     }
 
@@ -150,16 +159,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
         UpdateHealth();
     }
 
-    /// <summary>A level change is starting: the ninja must not leave with this scene.</summary>
-    public void OnStartLoadNewLevel() => ReleasePlayer();
-
-    public void OnPreLoadNewLevel()
-    {
-    }
-
-    public void OnPostLoadNewLevel()
-    {
-    }
+    protected override void OnCreate() => _carrier = PlatformCarrier.On(SceneObject);
 
     protected override void OnStart()
     {
@@ -171,14 +171,27 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
         UpdateHealth();
         InitBalance();
         InitFlames();
-        StartRoutine(DelayFollowPoints());
+        DelayFollowPoints();
     }
 
     protected override void LateTick()
     {
+        if (_pathDelay.Elapsed())
+        {
+            activeFollowPoints = true;
+        }
+        if (_sinking.Elapsed())
+        {
+            directionWeight = new Vector2(0f, -1f);
+        }
         if (!active)
         {
-            return;
+            if (!_activation.Elapsed())
+            {
+                return;
+            }
+            // Once seen, for good.
+            active = true;
         }
         if (!destroyed)
         {
@@ -202,8 +215,6 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
 
     protected override void OnTriggerEnd(Engine.Physics.Collider other) => OnPhysicsExit(other.SceneObject);
 
-    protected override void OnDeactivated() => ReleasePlayer();
-
     private void SaveStartValues()
     {
         _floatingVehicleType = floatingVehicleType;
@@ -221,12 +232,13 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
     }
 
     /// <summary>
-    /// Back to the vehicle as it was created. Its routines (a pending explosion, sinking, the path delay) are cancelled
-    /// first, and the flags they own reset with them, so a restarted vehicle behaves like a new one.
+    /// Back to the vehicle as it was created. A pending explosion and sinking are called off first, and the flags they
+    /// own reset with them, so a restarted vehicle behaves like a new one.
     /// </summary>
     private void Restart()
     {
         StopAllRoutines();
+        _sinking.Stop();
         ReleasePlayer();
         isGoingToExplode = false;
         startFalling = false;
@@ -243,7 +255,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
         UpdateHealth();
         InitBalance();
         InitFlames();
-        StartRoutine(DelayFollowPoints());
+        DelayFollowPoints();
     }
 
     /// <summary>Who is aboard, letting the ninja go once no deck sensor sees it; then what the fuel does to the height.</summary>
@@ -297,25 +309,19 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
             return;
         }
         startFalling = true;
-        StartRoutine(SinkAfterDelay());
+        _sinking.Start(fallingDelay);
     }
 
     private bool DeckSensorTouches() =>
         (playerCheckerA?.isTouching ?? false) || (playerCheckerB?.isTouching ?? false) || (playerCheckerCentral?.isTouching ?? false);
 
-    /// <summary>Lets the carried ninja go, back among the objects that outlive a level.</summary>
+    /// <summary>Lets the carried ninja go, with the vehicle's motion.</summary>
     private void ReleasePlayer()
     {
         playerCollisionOnVehicle = false;
         damageSfxWasPlayed = false;
-        var carried = collisionGameObject;
         collisionGameObject = null;
-        if (carried is null || carried.IsDestroyed || carried.Transform.Parent != Transform)
-        {
-            return;
-        }
-        carried.Transform.SetParent(null);
-        SceneObject.SurviveSceneLoads(carried);
+        _carrier.Release();
     }
 
     private void UpdateHealth()
@@ -342,23 +348,10 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
 
     private void ShowBody(bool shown) => spriteHolder?.SceneObject.SetActive(shown);
 
-    private IEnumerator Activate()
-    {
-        yield return Wait.Seconds(activationDelay);
-        active = true;
-    }
-
-    private IEnumerator SinkAfterDelay()
-    {
-        yield return Wait.Seconds(fallingDelay);
-        directionWeight = new Vector2(0f, -1f);
-    }
-
-    private IEnumerator DelayFollowPoints()
+    private void DelayFollowPoints()
     {
         activeFollowPoints = false;
-        yield return Wait.Seconds(delayActivateFollowPoints);
-        activeFollowPoints = true;
+        _pathDelay.Start(delayActivateFollowPoints);
     }
 
     private IEnumerator Explode()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Game.Combat.Projectiles;
 using Kurokage.Game.Level;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.Vehicle;
@@ -110,17 +111,17 @@ public class VehicleDamageTests
     }
 
     [Fact]
-    public void A_level_change_or_a_restart_lets_the_ninja_go_and_a_restart_calls_off_a_pending_explosion()
+    public void A_restart_lets_the_ninja_go_and_calls_off_a_pending_explosion()
     {
         using var game = GameWorld.Create();
         var vehicle = VehicleRig.Spawn(game, 0f, 3f, v => v.healthLevel = HealthLevel.Midle);
         var ninja = VehicleRig.Board(game, vehicle);
-
-        Broadcast<Kurokage.Game.Flow.ISceneStateReporter>.Send(static r => r.OnStartLoadNewLevel());
-        Assert.Null(ninja.Transform.Parent);
-        Assert.Contains(ninja.SceneObject, game.World.Scenes.Persistent.Roots);
+        Assert.True(vehicle.isGoingToExplode);
 
         vehicle.restartObject = true;
+        game.Step();
+        Assert.Null(ninja.Transform.Parent);
+        Assert.Contains(ninja.SceneObject, game.World.Scenes.Persistent.Roots);
         game.Seconds(2f);
 
         Assert.False(vehicle.destroyed);
@@ -130,9 +131,9 @@ public class VehicleDamageTests
         Assert.True(vehicle.spriteHolder!.SceneObject.ActiveInHierarchy);
     }
 
-    private static List<AutoDestroy> Explosions()
+    private static List<ExplosionController> Explosions()
     {
-        var found = new List<AutoDestroy>();
+        var found = new List<ExplosionController>();
         SceneObject.FindObjectsOfType(found);
         return found;
     }

@@ -34,6 +34,49 @@ public class VehicleRideTests
     }
 
     [Fact]
+    public void A_jump_from_a_moving_vehicle_carries_its_motion()
+    {
+        using var game = GameWorld.Create();
+        var vehicle = VehicleRig.Spawn(game, 0f, 0f, v =>
+        {
+            v.floatingVehicleType = FloatingVehicleType.FollowPathAutonomous;
+            v.wayPointManager = VehicleRig.Path((0f, 3f), (40f, 3f));
+            v.moveSpeed = 3f;
+        });
+        var ninja = VehicleRig.Board(game, vehicle);
+        game.Seconds(1.5f);
+
+        game.Tap(Key.Z);
+        Assert.True(game.StepUntil(() => ninja.Transform.Parent is null, 1f));
+        var x = ninja.Transform.Position.X;
+        game.Seconds(0.5f);
+
+        Assert.InRange(ninja.Transform.Position.X - x, 1.3f, 1.7f);
+    }
+
+    [Fact]
+    public void A_ride_on_a_moving_tilting_vehicle_allocates_nothing()
+    {
+        using var game = GameWorld.Create();
+        var vehicle = VehicleRig.Spawn(game, 0f, 0f, v =>
+        {
+            v.floatingVehicleType = FloatingVehicleType.FollowPathWithPlayer;
+            v.fuelLevel = FuelLevel.Middle;
+            v.wayPointManager = VehicleRig.Path((0f, 3f), (10f, 4f), (20f, 3f));
+        });
+        var ninja = VehicleRig.Board(game, vehicle, offset: 0.9f);
+        game.Seconds(1.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(vehicle.Transform, ninja.Transform.Parent);
+        Assert.True(vehicle.directionPath != Vector2.Zero && vehicle.directionWeight != Vector2.Zero && vehicle.angle < 0f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void An_autonomous_vehicle_travels_alone_and_one_started_by_boarding_goes_on_without_the_ninja()
     {
         using var game = GameWorld.Create();
@@ -90,6 +133,9 @@ public class VehicleRideTests
         game.Step(5);
         Assert.Equal(halted, vehicle.Transform.Position.X);
 
+        // Dropped back onto the deck, it sets off again.
+        ninja.Transform.Position = vehicle.Transform.Position + new Vector3(0f, 1.3f, 0f);
+        ninja.GetComponent<Engine.Physics.Rigidbody>()!.Velocity = Vector2.Zero;
         Assert.True(game.StepUntil(() => ninja.Transform.Parent == vehicle.Transform, 2f));
         game.Seconds(0.5f);
         Assert.True(vehicle.Transform.Position.X > halted + 0.5f);
