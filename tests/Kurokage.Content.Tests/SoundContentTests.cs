@@ -10,7 +10,7 @@ public sealed class SoundContentTests(SoundGeneration generation) : IClassFixtur
     [
         ("Sfx/Jump", false), ("Sfx/DoubleJump", false), ("Sfx/Land", false), ("Sfx/SwordSwing", false),
         ("Sfx/Hit", false), ("Sfx/Hurt", false), ("Sfx/Death", false), ("Sfx/Dash", false), ("Sfx/Pickup", false),
-        ("Sfx/PowerUp", false), ("Sfx/Shoot", false), ("Sfx/Explosion", false), ("Sfx/Impact", false),
+        ("Sfx/PowerUp", false), ("Sfx/Shoot", false), ("Sfx/Explosion", false), ("Sfx/Impact", false), ("Sfx/HeavyShot", false), ("Sfx/Rocket", false), ("Sfx/Spell", false), ("Sfx/Summon", false),
         ("Sfx/Checkpoint", false), ("Sfx/Portal", false), ("Sfx/MenuMove", false), ("Sfx/MenuSelect", false),
         ("Sfx/BossRoar", false), ("Sfx/TurbineLoop", true), ("Sfx/Splash", false),
         ("Sfx/Fireball", false), ("Sfx/FlyingSwords", false), ("Sfx/GreenStorm", false), ("Sfx/ShadowClone", false),

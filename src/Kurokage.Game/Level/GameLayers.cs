@@ -28,7 +28,7 @@ public static class GameLayers
     public const int Effects = 13;
 
     /// <summary>The reach of a pickup: it meets the player only (the pickup's own body rests on the ground as an effect).</summary>
-    public const int PickUp = 15;
+    public const int PickUp = 14;
 
     /// <summary>Projectiles, blasts and spells: they meet the ground and the characters, never each other.</summary>
     public const int Projectiles = 15;

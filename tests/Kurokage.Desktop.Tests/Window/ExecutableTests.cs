@@ -27,10 +27,11 @@ public class ExecutableTests
         }
     }
 
-    /// <summary>The developer scenes that show the engine, the level objects and every theme's art: each draws a full, varied frame.</summary>
+    /// <summary>The developer scenes that show the engine, the level objects, the arsenal and every theme's art: each draws a full, varied frame.</summary>
     [DisplayTheory]
     [InlineData("Sandbox")]
     [InlineData("Playground")]
+    [InlineData("Armory")]
     [InlineData("Gallery1")]
     [InlineData("Gallery2")]
     [InlineData("Gallery3")]
