@@ -15,7 +15,7 @@ public sealed class SoundContentTests(SoundGeneration generation) : IClassFixtur
         ("Sfx/BossRoar", false), ("Sfx/TurbineLoop", true), ("Sfx/Splash", false),
         ("Sfx/Fireball", false), ("Sfx/FlyingSwords", false), ("Sfx/GreenStorm", false), ("Sfx/ShadowClone", false),
         ("Sfx/Thunder", false), ("Sfx/FireRow", false), ("Sfx/PowerDown", false), ("Sfx/BoxBreak", false),
-        ("Sfx/Coin", false),
+        ("Sfx/Coin", false), ("Sfx/VehicleBoard", false),
         ("Music/Menu", true), ("Music/Mission1", true), ("Music/Mission2", true), ("Music/Mission3", true),
         ("Music/Mission4", true), ("Music/Mission5", true), ("Music/Mission6", true), ("Music/Mission7", true),
         ("Music/Boss", true), ("Music/MissionCompleted", false), ("Music/GameOver", false),

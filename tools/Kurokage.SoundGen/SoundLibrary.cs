@@ -45,6 +45,7 @@ public static class SoundLibrary
         Effect("Sfx/PowerDown", PowerUpSounds.PowerDown),
         Effect("Sfx/BoxBreak", PowerUpSounds.BoxBreak),
         Effect("Sfx/Coin", PowerUpSounds.Coin),
+        Effect("Sfx/VehicleBoard", SoundEffects.VehicleBoard),
         Tune("Music/Menu", MenuTheme.Create()),
         Tune("Music/Mission1", BambooTemples.Create()),
         Tune("Music/Mission2", Harbour.Create()),

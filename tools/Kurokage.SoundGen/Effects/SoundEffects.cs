@@ -181,6 +181,15 @@ public static class SoundEffects
         new() { Wave = Waveform.Noise, Hz = 200, TremoloDepth = 0.5, TremoloHz = 32, Attack = 0.1, Sustain = 0.4, Decay = 0.5, LowPassHz = 1800, LowPassSweep = -1, Gain = 0.5, Seed = 14 },
     ];
 
+    /// <summary>Boots on a hovering hull: a hollow metal clunk, then the jets straining for a moment under the weight.</summary>
+    public static SfxPatch[] VehicleBoard =>
+    [
+        new() { Wave = Waveform.Noise, Hz = 400, Attack = 0.001, Sustain = 0.01, Punch = 0.7, Decay = 0.09, LowPassHz = 1800, LowPassSweep = -3, Resonance = 0.6, Seed = 21 },
+        new() { Wave = Waveform.Triangle, Hz = 180, Slide = -2, TremoloDepth = 0.4, TremoloHz = 40, Attack = 0.001, Sustain = 0.03, Decay = 0.16, Gain = 0.8 },
+        new() { Wave = Waveform.Saw, Hz = 330, Slide = -1.2, VibratoDepth = 0.3, VibratoHz = 9, Start = 0.04, Attack = 0.03, Sustain = 0.08, Decay = 0.2, LowPassHz = 1500, Gain = 0.3 },
+        new() { Wave = Waveform.Noise, Hz = 2000, Start = 0.04, Attack = 0.04, Sustain = 0.06, Decay = 0.18, HighPassHz = 800, LowPassHz = 3500, Gain = 0.3, Seed = 22 },
+    ];
+
     /// <summary>A wet slap followed by a few bubbles whose places and pitches are drawn from a fixed seed.</summary>
     public static SfxPatch[] Splash
     {
