@@ -32,6 +32,8 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private bool _fullscreenWanted;
     private bool _sizeChanged;
     private FrameComposer? _composer;
+    private readonly HashSet<string> _sceneTextures = new(StringComparer.Ordinal);
+    private Engine.Scenes.Scene? _drawnScene;
     private KeyboardState _previousKeys;
     private long _framesSimulated;
     private long _framesDrawn;
@@ -73,7 +75,12 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         }
         _images = new AtlasImages(settings.ContentRoot);
         _timings = settings.Timing ? new RunTimings() : null;
-        PrefetchFirstFrame();
+        // The first scene's atlases decode while the window opens.
+        _world.Scenes.CollectTextures(_sceneTextures);
+        foreach (var texture in _sceneTextures)
+        {
+            _images.Prefetch(texture);
+        }
     }
 
     /// <summary>0 when the run ended as asked; 1 when the screenshot could not be written.</summary>
@@ -98,7 +105,9 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             return;
         }
         _clock.Speed = _player.GameSpeed / (double)PlayerSettings.MaxGameSpeed;
-        var steps = _clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        // The first frame shows the world after its first step: that step runs every start hook and compiles most of
+        // the game's code, and doing it here, while the atlases still decode, keeps that cost off the second frame.
+        var steps = _framesSimulated == 0 ? 1 : _clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
         for (var i = 0; i < steps; i++)
         {
             _world.Step();
@@ -119,13 +128,27 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        var scene = _world.Scenes.ActiveScene;
+        if (scene != _drawnScene)
+        {
+            _sceneTextures.Clear();
+            _world.Scenes.CollectTextures(_sceneTextures);
+            _composer!.SceneChanged(_sceneTextures);
+        }
         var camera = BuildDrawLists();
-        _composer!.Draw(_sprites, camera, _ui, target: null);
+        // The first frame and the screenshot wait for every texture they show; any other frame leaves out one still
+        // decoding rather than stall.
+        _composer!.Draw(_sprites, camera, _ui, target: null, complete: _framesDrawn == 0 || _finished);
         _framesDrawn++;
         if (_framesDrawn == 1)
         {
             _timings?.FirstFrameDrawn();
         }
+        else
+        {
+            _timings?.FrameDrawn(_framesDrawn, scene == _drawnScene ? null : scene.Name);
+        }
+        _drawnScene = scene;
         if (_finished)
         {
             Finish(camera);
@@ -157,23 +180,6 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             }
         }
         Exit();
-    }
-
-    /// <summary>Starts decoding the atlases of what the first frame shows, so they are ready when the window is.</summary>
-    private void PrefetchFirstFrame()
-    {
-        BuildDrawLists();
-        foreach (var draw in _sprites)
-        {
-            _images.Prefetch(draw.Sprite.Texture);
-        }
-        foreach (var item in _ui)
-        {
-            if (item.Sprite is { } sprite)
-            {
-                _images.Prefetch(sprite.Texture);
-            }
-        }
     }
 
     /// <summary>Fills both draw lists for this frame; null when no camera looks at the world.</summary>

@@ -8,7 +8,7 @@ namespace Kurokage.Engine.UI;
 /// sprite is nine-sliced: its corners keep their size (times <see cref="sliceScale"/>), its edges and middle stretch,
 /// so a small panel sprite frames a large panel without thick, blurred borders.
 /// </summary>
-public sealed class UiImage : UiGraphic
+public sealed class UiImage : UiGraphic, ITextureUser
 {
     public Sprite? sprite;
 
@@ -20,6 +20,14 @@ public sealed class UiImage : UiGraphic
 
     private Sprite?[]? _slices;
     private Sprite? _slicedFrom;
+
+    public void CollectTextures(HashSet<string> textures)
+    {
+        if (sprite is not null)
+        {
+            textures.Add(sprite.Texture);
+        }
+    }
 
     internal override void AppendDraw(List<UiDraw> output, UiRect rect, float scale, float alpha, UiSystem ui)
     {
