@@ -10,9 +10,12 @@ public sealed class SoundContentTests(SoundGeneration generation) : IClassFixtur
     [
         ("Sfx/Jump", false), ("Sfx/DoubleJump", false), ("Sfx/Land", false), ("Sfx/SwordSwing", false),
         ("Sfx/Hit", false), ("Sfx/Hurt", false), ("Sfx/Death", false), ("Sfx/Dash", false), ("Sfx/Pickup", false),
-        ("Sfx/PowerUp", false), ("Sfx/Shoot", false), ("Sfx/Explosion", false), ("Sfx/Impact", false),
+        ("Sfx/PowerUp", false), ("Sfx/Shoot", false), ("Sfx/Explosion", false), ("Sfx/Impact", false), ("Sfx/HeavyShot", false), ("Sfx/Rocket", false), ("Sfx/Spell", false), ("Sfx/Summon", false),
         ("Sfx/Checkpoint", false), ("Sfx/Portal", false), ("Sfx/MenuMove", false), ("Sfx/MenuSelect", false),
         ("Sfx/BossRoar", false), ("Sfx/TurbineLoop", true), ("Sfx/Splash", false),
+        ("Sfx/Fireball", false), ("Sfx/FlyingSwords", false), ("Sfx/GreenStorm", false), ("Sfx/ShadowClone", false),
+        ("Sfx/Thunder", false), ("Sfx/FireRow", false), ("Sfx/PowerDown", false), ("Sfx/BoxBreak", false),
+        ("Sfx/Coin", false), ("Sfx/VehicleBoard", false),
         ("Music/Menu", true), ("Music/Mission1", true), ("Music/Mission2", true), ("Music/Mission3", true),
         ("Music/Mission4", true), ("Music/Mission5", true), ("Music/Mission6", true), ("Music/Mission7", true),
         ("Music/Boss", true), ("Music/MissionCompleted", false), ("Music/GameOver", false),

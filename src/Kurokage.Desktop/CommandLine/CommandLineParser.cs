@@ -11,14 +11,15 @@ internal static class CommandLineParser
                Kurokage save dump [--data-dir DIR]
 
           --scene NAME        start in this scene instead of the main screen
-          --data-dir DIR      keep saves and settings in DIR (or set KUROKAGE_DATA_DIR)
+          --data-dir DIR      keep saves and settings in DIR (or set KUROKAGE_DATA_DIR);
+                              --headless and --bench without it save into a fresh temporary folder
           --headless          no window, no audio; runs as fast as it can
           --frames N          stop after N frames and exit
           --input FILE        play a recorded input file instead of the devices
           --record FILE       record the input of this run to FILE
           --screenshot FILE   save the last frame as PNG (needs --frames)
           --seed N            seed of the game's random numbers
-          --bench [SCENE...]  time every frame of each scene (default: every level) headless
+          --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget
           --platform NAME     pretend to run on Android or PC
           --no-vsync          draw as fast as possible
           --timing            log the time to the first frame, frame rate and memory

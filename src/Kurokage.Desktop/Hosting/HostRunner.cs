@@ -9,6 +9,7 @@ using Kurokage.Engine.Input;
 using Kurokage.Engine.Platform;
 using Kurokage.Engine.Scenes;
 using Kurokage.Game.Saving;
+using Kurokage.Game.Settings;
 
 namespace Kurokage.Desktop.Hosting;
 
@@ -27,6 +28,9 @@ internal sealed class HostRunner
     private readonly TextWriter _error;
     private readonly string? _contentRoot;
     private readonly ISceneSource? _scenes;
+
+    /// <summary>The fresh folder a bench or headless run saves into when no --data-dir is given; null otherwise.</summary>
+    private string? _scratchDataFolder;
 
     /// <param name="contentRoot">Content folder to use instead of looking for one (tests).</param>
     /// <param name="scenes">Scenes to use instead of the content folder's maps (tests).</param>
@@ -50,7 +54,7 @@ internal sealed class HostRunner
             _output.WriteLine(CommandLineParser.Usage);
             return 0;
         }
-        options = options with { DataDir = options.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Path };
+        options = options with { DataDir = ChooseDataFolder(options) };
         if (options.Command == HostCommand.SaveDump)
         {
             return DumpSave(options.DataDir);
@@ -65,6 +69,33 @@ internal sealed class HostRunner
         return options.Command == HostCommand.Bench ? Bench(options, content)
             : options.Headless ? RunHeadless(options, content)
             : RunWindow(options, content);
+    }
+
+    /// <summary>
+    /// A bench or a scripted run must never overwrite the player's own saves, so without --data-dir it gets a fresh
+    /// folder under the system's temporary folder (made only if the run saves something).
+    /// </summary>
+    private string ChooseDataFolder(CommandLineOptions options)
+    {
+        if (options.DataDir is { } given)
+        {
+            return Path.GetFullPath(given);
+        }
+        if (options.Command != HostCommand.Bench && !options.Headless)
+        {
+            return DataFolder.Path;
+        }
+        _scratchDataFolder = Path.Combine(Path.GetTempPath(), "kurokage-run-" + Guid.NewGuid().ToString("N"));
+        return _scratchDataFolder;
+    }
+
+    /// <summary>Said once the run is sure to start, so a refused launch still prints only its refusal.</summary>
+    private void SayWhereSavesGo()
+    {
+        if (_scratchDataFolder is not null)
+        {
+            _output.WriteLine($"Kurokage: no --data-dir, so this run saves into a fresh temporary folder: {_scratchDataFolder}");
+        }
     }
 
     private int DumpSave(string dataFolder)
@@ -87,6 +118,7 @@ internal sealed class HostRunner
         {
             return Refused;
         }
+        SayWhereSavesGo();
         for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             world.Step();
@@ -110,17 +142,8 @@ internal sealed class HostRunner
         {
             return Refused;
         }
-        var player = PlayerSettings.Load(world.DataFolder);
-        player.ApplyTo(world);
-        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing)
-        {
-            Fullscreen = player.Fullscreen,
-            FullscreenChanged = fullscreen =>
-            {
-                player.Fullscreen = fullscreen;
-                player.Save(world.DataFolder);
-            },
-        };
+        PlayerSettings.Current.ApplyTo(world);
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
         try
         {
             using var game = new KurokageGame(world, font, status, settings);
@@ -148,6 +171,7 @@ internal sealed class HostRunner
                 }
             }
         }
+        SayWhereSavesGo();
         using var font = UiFont.Load(content);
         BenchRunner.Run(scenes, () => CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1), _output);
         return 0;

@@ -48,12 +48,12 @@ public sealed class AudioManager : Component, ISceneStateReporter
 
     public float GetSfxVolume() => sfxVolume;
 
-    /// <summary>A one-shot plays at a volume scale equal to the clip's length in seconds.</summary>
+    /// <summary>A one-shot at the clip's own volume on the effects source, so at the effects volume.</summary>
     public void PlaySfx(AudioClip? audioClip)
     {
         if (audioClip is not null)
         {
-            audioSourceSfx?.PlayOneShot(audioClip, audioClip.Length);
+            audioSourceSfx?.PlayOneShot(audioClip);
         }
     }
 

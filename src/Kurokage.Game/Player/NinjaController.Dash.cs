@@ -60,7 +60,12 @@ public sealed partial class NinjaController
         Play(AnimationId.DoubleJump);
         AddImpulse(new Vector2(0f, jumpForce));
         yield return Wait.Seconds(DashBounceTime);
-        canDoubleJump = playerCanMove = canAttack = playerCanLook = playerCanJump = playerCanClimbOnWall = true;
+        EndDash();
+    }
+
+    private void EndDash()
+    {
+        GiveAbilitiesBack();
         playerIsDoingDashingAttack = playerIsFinishingDashingAttack = false;
     }
 
@@ -71,8 +76,7 @@ public sealed partial class NinjaController
         {
             yield break;
         }
-        canDoubleJump = playerCanMove = canAttack = playerCanLook = playerCanJump = playerCanClimbOnWall = true;
-        playerIsDoingDashingAttack = playerIsFinishingDashingAttack = false;
+        EndDash();
         _rigidBody2D.BodyType = BodyType.Dynamic;
         _rigidBody2D.gravityScale = 1f;
     }

@@ -12,7 +12,8 @@ public sealed partial class NinjaController
     /// <summary>Back to a neutral state with control on; slide, hang, air-jump, climb and fall flags stay as they are.</summary>
     public void SetControlable()
     {
-        canDoubleJump = playerCanClimbOnWall = playerCanMove = canAttack = playerCanLook = playerCanJump = playerIsControlable = true;
+        GiveAbilitiesBack();
+        playerIsControlable = true;
         playerIsDoingDashingAttack = playerIsJumping = playerIsFinishingDashingAttack = false;
         playerIsJumpingFromWall = playerIsJumpingFromCorner = playerIsRecovering = isRestoringFromFall = false;
         Play(AnimationId.Idle);
@@ -20,6 +21,10 @@ public sealed partial class NinjaController
         _rigidBody2D.gravityScale = 1f;
         Velocity = Vector2.Zero;
     }
+
+    /// <summary>What a move may take away (run, turn, jump, air jump, wall climb, attack), all given back at once.</summary>
+    private void GiveAbilitiesBack() =>
+        canDoubleJump = playerCanMove = canAttack = playerCanLook = playerCanJump = playerCanClimbOnWall = true;
 
     /// <summary>Control off: every routine of the ninja stops, the blinking too.</summary>
     public void SetNoControlable()

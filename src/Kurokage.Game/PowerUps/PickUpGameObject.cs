@@ -82,5 +82,13 @@ public abstract class PickUpGameObject : Component
         powerUpCanBeTaken = false;
         yield return Wait.Seconds(seconds);
         powerUpCanBeTaken = true;
+        // A taker already touching it while it was held back is not touching anew: its contact is reported again.
+        var colliders = new List<Collider>();
+        SceneObject.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
+        {
+            collider.Enabled = false;
+            collider.Enabled = true;
+        }
     }
 }

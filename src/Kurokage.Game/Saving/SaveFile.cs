@@ -4,7 +4,7 @@ namespace Kurokage.Game.Saving;
 /// Reading and writing one save file's bytes. Reads are bounded: a save is a few hundred bytes, so anything larger
 /// than <see cref="MaxBytes"/> is refused before it is read. Writes replace the file atomically: the bytes go to a
 /// temporary file beside it, are flushed to the disk, and the temporary file is renamed over the old one, so a crash
-/// at any point leaves either the previous save or the new one, never a torn file.
+/// at any point leaves either the previous save or the new one, never a torn file. Only regular files are read.
 /// </summary>
 internal static class SaveFile
 {
@@ -31,6 +31,12 @@ internal static class SaveFile
     public static bool TryRead(string path, out ArraySegment<byte> bytes, out string error)
     {
         bytes = default;
+        // A FIFO would block the open until some writer came; a device never ends or never starts. Neither is a save.
+        if (UnixFileSystem.DescribeIfNotRegular(path) is { } kind)
+        {
+            error = kind + ", not a save file";
+            return false;
+        }
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
@@ -71,6 +77,13 @@ internal static class SaveFile
         return temporaryPath;
     }
 
-    /// <summary>The second half: the rename, atomic on the file systems we run on.</summary>
-    internal static void Replace(string temporaryPath, string path) => File.Move(temporaryPath, path, overwrite: true);
+    /// <summary>
+    /// The second half: the rename, atomic on the file systems we run on, then the folder flushed, without which a
+    /// power cut right after the save could bring back the folder's old entry and so the old file.
+    /// </summary>
+    internal static void Replace(string temporaryPath, string path)
+    {
+        File.Move(temporaryPath, path, overwrite: true);
+        UnixFileSystem.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
 }

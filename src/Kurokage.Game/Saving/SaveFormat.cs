@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kurokage.Game.Saving;
 
 /// <summary>
@@ -13,15 +15,21 @@ internal static class SaveFormat
     /// <summary>The single member of an enumeration object, as the runtime names an enum's value field.</summary>
     public const string EnumValueMember = "value__";
 
-    public const string MissionRecordArrayClass = nameof(MissionRecordData) + "[]";
-
-    /// <summary>The core library's generic list, instantiated for our record class in our library.</summary>
-    public const string MissionRecordListClass =
-        "System.Collections.Generic.List`1[[" + nameof(MissionRecordData) + ", " + LibraryName + "]]";
-
     public const string ListItemsMember = "_items";
     public const string ListSizeMember = "_size";
     public const string ListVersionMember = "_version";
 
+    /// <summary>The members of the core library's generic list, in its order.</summary>
+    public static readonly string[] ListMembers = [ListItemsMember, ListSizeMember, ListVersionMember];
+
     public static string EnumClass<TEnum>() where TEnum : struct, Enum => typeof(TEnum).Name;
+
+    /// <summary>An enumeration object: one Int32 member holding the value.</summary>
+    public static NrbfClass EnumObject<TEnum>(TEnum value) where TEnum : struct, Enum =>
+        new(EnumClass<TEnum>(), isSystemClass: false, [NrbfMember.OfInt32(EnumValueMember, Unsafe.BitCast<TEnum, int>(value))]);
+
+    public static string ArrayClass(string elementClass) => elementClass + "[]";
+
+    /// <summary>The core library's generic list, instantiated for one of our record classes in our library.</summary>
+    public static string ListClass(string itemClass) => "System.Collections.Generic.List`1[[" + itemClass + ", " + LibraryName + "]]";
 }

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Kurokage.Game.Saving;
 
 /// <summary>
-/// Reads the decoded records of one save file, accepting only the shapes <see cref="SaveEncoder"/> writes: the class
+/// Reads the decoded records of one save file, accepting only the shapes of <see cref="SaveRecords"/>: the class
 /// and library names, the member names in their order, and the kind of every member value. The first mismatch is kept
 /// in <see cref="Error"/>; from then on every read returns a default, so a reader can run to its end and check once.
 /// Nothing here loads a type: names are compared as text.

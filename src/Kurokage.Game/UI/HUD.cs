@@ -3,15 +3,16 @@ using Kurokage.Engine.Rendering;
 using Kurokage.Engine.UI;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Player;
+using Kurokage.Game.PowerUps;
 using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.UI;
 
 /// <summary>
-/// The in-level overlay: health icons, the held power-up, the level banner and, for testers, a debug panel.
-/// Lives across scene loads; the first use makes it.
+/// The in-level overlay: health icons, the held power-up with its seconds and uses left, the level banner and, for
+/// testers, a debug panel. Lives across scene loads; the first use makes it.
 /// </summary>
-public sealed class HUD : Component, ISceneStateReporter
+public sealed class HUD : Component, ISceneStateReporter, IPowerUpOwnerReporter
 {
     public const string ResourcePath = "UI/Screens/HUD";
 
@@ -24,6 +25,9 @@ public sealed class HUD : Component, ISceneStateReporter
     public UiText? powerUpDurationText;
     public UiImage? powerUpImage;
     public UiImage? powerUpBackgroundImage;
+
+    /// <summary>Uses left of the held power-up, shown only when its uses are limited.</summary>
+    public UiText? powerUpAmountText;
     public UiText? levelNameText;
 
     public static HUD? instance => _instance.Get();
@@ -39,6 +43,47 @@ public sealed class HUD : Component, ISceneStateReporter
             healthParts[i].color = ColorRgba.White.WithAlpha(i < health ? 1f : 0f);
         }
     }
+
+    /// <summary>
+    /// Shows the panel of the power-up just taken. Seconds and uses show only where the power-up has a limit of that
+    /// kind, so a power-up without a time limit never shows the seconds left over from the one before.
+    /// </summary>
+    public void UpdatePowerUp(PickUpGameObject powerUpGameObject)
+    {
+        CheckCamera();
+        ShowPowerUpPanel(true);
+        var seconds = powerUpGameObject is PowerUpPickUpController pickUp ? pickUp.GetDuration() : 0;
+        powerUpDurationText?.SceneObject.SetActive(seconds > 0);
+        if (seconds > 0)
+        {
+            UpdatePowerUpDuration(seconds);
+        }
+        var uses = powerUpGameObject.GetAmount();
+        powerUpAmountText?.SceneObject.SetActive(uses >= 0);
+        SetPowerUpAmount(uses);
+        if (powerUpImage is not null)
+        {
+            powerUpImage.sprite = powerUpGameObject.GetUIIcon();
+        }
+    }
+
+    public void UpdatePowerUpDuration(int powerUpDuration)
+    {
+        if (powerUpDurationText is not null)
+        {
+            powerUpDurationText.text = CountText.Of(powerUpDuration);
+        }
+    }
+
+    public void SetPowerUpAmount(int amount)
+    {
+        if (powerUpAmountText is not null && amount >= 0)
+        {
+            powerUpAmountText.text = CountText.Times(amount);
+        }
+    }
+
+    public void DissmissPowerUp() => ShowPowerUpPanel(false);
 
     public void ChangeGodMode()
     {
@@ -109,6 +154,7 @@ public sealed class HUD : Component, ISceneStateReporter
         powerUpImage?.SceneObject.SetActive(visible);
         powerUpBackgroundImage?.SceneObject.SetActive(visible);
         powerUpDurationText?.SceneObject.SetActive(visible);
+        powerUpAmountText?.SceneObject.SetActive(visible);
     }
 
     private void RefreshGodCaption(GameManager manager)

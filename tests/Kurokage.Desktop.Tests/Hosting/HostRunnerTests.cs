@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Kurokage.Desktop.Hosting;
+using Kurokage.Engine.Platform;
 using Kurokage.Game.Saving;
 
 namespace Kurokage.Desktop.Tests.Hosting;
@@ -30,8 +31,25 @@ public class HostRunnerTests
     [Fact]
     public void A_headless_run_of_a_scene_for_n_frames_exits_0()
     {
-        Assert.Equal(0, Run("--headless", "--scene", FixtureScenes.Showcase, "--frames", "30"));
+        using var folder = new TempFolder();
+        Assert.Equal(0, Run("--headless", "--scene", FixtureScenes.Showcase, "--frames", "30", "--data-dir", folder.Path));
         Assert.Empty(_error.ToString());
+        Assert.Empty(_output.ToString());
+    }
+
+    [Theory]
+    [InlineData("--headless", "--scene", "Showcase", "--frames", "1")]
+    [InlineData("--bench", "Showcase")]
+    public void Without_a_data_folder_a_bench_or_headless_run_saves_into_a_fresh_temporary_folder_and_says_so(params string[] args)
+    {
+        Assert.Equal(0, Run(args));
+
+        var first = _output.ToString().Split(Environment.NewLine)[0];
+        var match = Regex.Match(first, "^Kurokage: no --data-dir, so this run saves into a fresh temporary folder: (.+)$");
+        Assert.True(match.Success, first);
+        var folder = match.Groups[1].Value;
+        Assert.StartsWith(Path.GetFullPath(Path.GetTempPath()), folder);
+        Assert.NotEqual(Path.GetFullPath(DataFolder.Path), Path.GetFullPath(folder));
     }
 
     [Fact]
@@ -95,7 +113,7 @@ public class HostRunnerTests
     {
         Assert.Equal(0, Run("--bench", FixtureScenes.Showcase));
 
-        var lines = _output.ToString().TrimEnd().Split(Environment.NewLine);
+        var lines = _output.ToString().TrimEnd().Split(Environment.NewLine)[1..];
         Assert.Equal(3, lines.Length);
         Assert.Matches(new Regex(@"^Showcase  load \d+\.\d ms  p50 \d+\.\d\d ms  p99 \d+\.\d\d ms  max \d+\.\d\d ms  alloc \d+(\.\d)? B/frame  (ok|OVER BUDGET: .+)$"), lines[0]);
         Assert.Matches(new Regex(@"^budget: load <= 200 ms, p99 <= 1\.0 ms \(Sandbox 4\.0 ms\), 0 B/frame; [01] of 1 scenes over$"), lines[1]);

@@ -105,6 +105,23 @@ public class AudioManagerTests
         Assert.All(sources, source => Assert.True(source.IsDestroyed));
     }
 
+    [Theory]
+    [InlineData("Sfx/Jump")]
+    [InlineData("Sfx/Death")]
+    public void A_one_shot_plays_at_the_effects_volume_whatever_the_clips_length(string clipName)
+    {
+        var device = new RecordingAudioBackend();
+        using var game = GameWorld.AtStart(audio: device);
+        var (audio, _) = Manager(game);
+        audio.sfxVolume = 0.5f;
+        game.World.Audio.SfxVolume = 0.8f;
+        game.Step();
+
+        audio.PlaySfx(Clip(game, clipName));
+
+        Assert.Equal(0.4f, device.Created[^1].Volume, 4);
+    }
+
     private static (AudioManager Audio, AudioSource Music) Manager(GameWorld game)
     {
         var audio = AudioManager.instance!;

@@ -134,30 +134,7 @@ public class ContentIntegrityTests
                 textures.Add(sprite.Texture);
             }
         }
-        var renderers = new List<SpriteRenderer>();
-        var animators = new List<Animator>();
-        foreach (var root in world.Scenes.ActiveScene.Roots)
-        {
-            root.GetComponentsInChildren(renderers, includeInactive: true);
-            root.GetComponentsInChildren(animators, includeInactive: true);
-            foreach (var renderer in renderers)
-            {
-                if (renderer.sprite is { } sprite)
-                {
-                    textures.Add(sprite.Texture);
-                }
-            }
-            foreach (var animator in animators)
-            {
-                foreach (var state in animator.states)
-                {
-                    foreach (var frame in state.clip?.Frames ?? [])
-                    {
-                        textures.Add(frame.Texture);
-                    }
-                }
-            }
-        }
+        world.Scenes.CollectTextures(textures);
         return textures;
     }
 

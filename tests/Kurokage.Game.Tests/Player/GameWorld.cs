@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Audio;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
 using Kurokage.Engine.Physics;
@@ -22,7 +23,7 @@ internal sealed class GameWorld : IDisposable
     public const float Frame = 1f / 60f;
 
 
-    private GameWorld(ISceneSource? scenes, int seed, RuntimePlatform? platform = null)
+    private GameWorld(ISceneSource? scenes, int seed, RuntimePlatform? platform = null, IAudioBackend? audio = null)
     {
         EngineConsole.EchoToStdout = false;
         Pad = new TestPad();
@@ -34,6 +35,7 @@ internal sealed class GameWorld : IDisposable
             InputDevices = [Pad],
             StrictContent = true,
             Platform = platform ?? RuntimePlatformDetector.Current,
+            AudioBackend = audio,
             // Checkpoints and level changes save the game: never into the user's own data folder.
             DataFolder = DataFolderPath,
             ComponentAssemblies = [typeof(NinjaController).Assembly],
@@ -70,7 +72,8 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>A game with nothing in it yet: no scene, no manager (a test may write a save before the first scene).</summary>
-    public static GameWorld AtStart(int seed = 7, RuntimePlatform? platform = null, ISceneSource? scenes = null) => new(scenes, seed, platform);
+    public static GameWorld AtStart(int seed = 7, RuntimePlatform? platform = null, ISceneSource? scenes = null, IAudioBackend? audio = null) =>
+        new(scenes, seed, platform, audio);
 
     /// <summary>
     /// A manager made in code with the switches <paramref name="configure"/> sets before its creation hook runs, so it
@@ -138,6 +141,14 @@ internal sealed class GameWorld : IDisposable
         Pad.Hold(key);
         Step();
         Pad.Release(key);
+    }
+
+    /// <summary>Presses a gamepad button for one frame, then lets go.</summary>
+    public void Tap(GamepadButton button)
+    {
+        Pad.Hold(button);
+        Step();
+        Pad.Release(button);
     }
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="maxSeconds"/>; false if it never did.</summary>

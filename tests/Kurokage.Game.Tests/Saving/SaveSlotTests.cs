@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
@@ -150,6 +151,36 @@ public sealed class SaveSlotTests : IDisposable
                     break;
             }
         }
+    }
+
+    [Theory]
+    [InlineData("fifo", "a FIFO, not a save file")]
+    [InlineData("link to a fifo", "a symbolic link to {fifo}, a FIFO, not a save file")]
+    [InlineData("link to /dev/zero", "a symbolic link to /dev/zero, a character device, not a save file")]
+    public void A_slot_file_that_is_not_a_regular_file_is_refused_at_once_saying_what_it_is(string @case, string complaint)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        Directory.CreateDirectory(_folder.SlotFolder);
+        var path = _folder.SlotFile("game.data");
+        var fifo = @case == "fifo" ? path : _folder.SlotFile("pipe");
+        using (var mkfifo = Process.Start("mkfifo", fifo))
+        {
+            mkfifo.WaitForExit();
+        }
+        if (@case != "fifo")
+        {
+            File.CreateSymbolicLink(path, @case == "link to a fifo" ? fifo : "/dev/zero");
+        }
+        // Should the load open the FIFO after all, a writer comes to unblock it: the test then fails instead of hanging.
+        using var unblock = new Timer(_ => new FileStream(fifo, FileMode.Open, FileAccess.Write).Dispose(), null, 5000, Timeout.Infinite);
+        var mark = EngineConsole.LineCount;
+
+        SaveAssert.Same(new GameData(), _slot.LoadGame());
+
+        Assert.Equal([path, $"Ignoring the unreadable save file {path}: {complaint.Replace("{fifo}", fifo)}"], LinesSince(mark));
     }
 
     [Fact]

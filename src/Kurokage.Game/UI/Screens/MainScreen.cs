@@ -52,6 +52,14 @@ public sealed class MainScreen : Component
         Question()?.Ask("New game", "Start a new game?\nYour saved game will be lost.", "New game", "Cancel", StartNewGame);
     }
 
+    public void OpenSettings()
+    {
+        if (active)
+        {
+            SettingsScreen.instance?.Open(World.Current.UI.Focused);
+        }
+    }
+
     /// <summary>The exit button.</summary>
     public void AskExitGame()
     {

@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Numerics;
+using Kurokage.Engine;
+using Kurokage.Engine.Mathematics;
+using Kurokage.Engine.Routines;
+using Kurokage.Game.Combat;
+using Kurokage.Game.Player;
+
+namespace Kurokage.Game.PowerUps;
+
+/// <summary>
+/// A small companion that floats beside the player, and every few seconds hunts an enemy that comes near it: it
+/// hovers over the enemy, strikes it with its thunder and flies back.
+/// </summary>
+public sealed class ThunderBot : Component
+{
+    private const float HoverHeight = 3f;
+    private const float OffsetSmoothTime = 0.3f;
+    private const float ScanInterval = 2f;
+    private const float StrikeWindUp = 0.4f;
+    private const float StrikeHold = 0.4f;
+    private const float StrikeRecovery = 2f;
+
+    private static readonly string EnemyTag = TagNames.Of(TagId.Enemy);
+
+    /// <summary>Hunting a target instead of following the player.</summary>
+    public bool attackEnemy;
+
+    public bool canAttack;
+
+    /// <summary>Resting place relative to the player facing right; mirrored when it faces left.</summary>
+    public Vector2 offset;
+
+    /// <summary>An enemy closer than this to the bot becomes its target.</summary>
+    public float minDistance = 2f;
+
+    public SceneObject? target;
+
+    /// <summary>The strike, activated at each one; its own components hurt and switch it off.</summary>
+    public SceneObject? thunder;
+
+    public Vector2 currentOffset;
+
+    public Vector2 vel;
+
+    public bool checkEnemies;
+
+    public float distance;
+
+    private readonly List<IDamageReporter> _candidates = [];
+
+    protected override void OnCreate()
+    {
+        canAttack = true;
+        checkEnemies = true;
+        currentOffset = offset;
+    }
+
+    protected override void Tick()
+    {
+        if (attackEnemy)
+        {
+            if (target != null)
+            {
+                var over = target!.Transform.Position;
+                Transform.Position = new Vector3(over.X, over.Y + HoverHeight, 0f);
+                if (canAttack)
+                {
+                    StartRoutine(Strike());
+                }
+            }
+            else if (canAttack)
+            {
+                // The target went before the strike began: back to the player, rather than hovering over nothing.
+                attackEnemy = false;
+            }
+            if (attackEnemy)
+            {
+                if (checkEnemies)
+                {
+                    StartRoutine(Scan());
+                }
+                return;
+            }
+        }
+        Follow();
+        if (checkEnemies)
+        {
+            StartRoutine(Scan());
+        }
+    }
+
+    private void Follow()
+    {
+        var ninja = NinjaController.existing;
+        if (ninja is null)
+        {
+            return;
+        }
+        var player = ninja.Transform;
+        var position = player.Position;
+        Transform.Position = new Vector3(position.X + currentOffset.X, position.Y + currentOffset.Y, 0f);
+        Transform.Rotation = player.Rotation;
+        var side = Mathx.Sign(player.Right.X);
+        var dt = World.Current.Time.DeltaTime;
+        currentOffset = new Vector2(
+            Mathx.SmoothDamp(currentOffset.X, offset.X * side, ref vel.X, OffsetSmoothTime, dt),
+            Mathx.SmoothDamp(currentOffset.Y, offset.Y, ref vel.Y, OffsetSmoothTime, dt));
+    }
+
+    private IEnumerator Scan()
+    {
+        checkEnemies = false;
+        // Enemies are what can be hurt and carries the enemy tag.
+        SceneObject.FindObjectsOfType(_candidates);
+        var here = Transform.Position2D;
+        foreach (var candidate in _candidates)
+        {
+            if (candidate is not Component { SceneObject: var enemy } || enemy.Tag != EnemyTag)
+            {
+                continue;
+            }
+            distance = Vector2.Distance(here, enemy.Transform.Position2D);
+            if (distance < minDistance && canAttack)
+            {
+                target = enemy;
+                attackEnemy = true;
+            }
+        }
+        _candidates.Clear();
+        yield return Wait.Seconds(ScanInterval);
+        checkEnemies = true;
+    }
+
+    private IEnumerator Strike()
+    {
+        canAttack = false;
+        yield return Wait.Seconds(StrikeWindUp);
+        thunder?.SetActive(true);
+        yield return Wait.Seconds(StrikeHold);
+        attackEnemy = false;
+        StartRoutine(Recover());
+    }
+
+    private IEnumerator Recover()
+    {
+        canAttack = false;
+        yield return Wait.Seconds(StrikeRecovery);
+        canAttack = true;
+    }
+}
