@@ -84,6 +84,46 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
         }
     }
 
+    /// <summary>Mid-ride over the harbour, the ninja tilting the ferry: the vehicles' blue jets burn under them.</summary>
+    [DisplayFact]
+    public void A_frame_mid_ride_shows_the_vehicle_flames_burning()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"kurokage-exe-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var content = Kurokage.Desktop.Hosting.ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _)!;
+            var screenshot = Path.Combine(folder, "ride.png");
+            var script = Path.Combine(content, "..", "tests", "Kurokage.Game.Tests", "TestData", "VehicleRide.input");
+            var (code, output) = Run(content, folder, "--scene", "VehicleRide", "--input", script, "--frames", "300", "--screenshot", screenshot);
+
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            Assert.InRange(CountFlameBlue(image, bottom: 600), 40, 2000);
+            Assert.DoesNotContain("not found", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Full tanks burn blue: above the waterline nothing else in this frame is that bright a blue.
+    private static int CountFlameBlue(ImageResult image, int bottom)
+    {
+        var count = 0;
+        for (var y = 0; y < bottom; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var i = ((y * image.Width) + x) * 3;
+                var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+                count += b > 170 && b > r + 60 && b >= g ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
     private static (int Code, string Output) Run(string content, string dataFolder, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
