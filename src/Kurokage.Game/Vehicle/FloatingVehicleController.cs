@@ -154,6 +154,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
             return;
         }
         activeFollowPoints = false;
+        _pathDelay.Stop();
         directionPath = Vector2.Zero;
         healthLevel = HealthLevel.AlmostEmpty;
         UpdateHealth();
