@@ -69,13 +69,14 @@ internal sealed class TiledMapWriter
         }
         var point = width == 0 && height == 0;
         // Tiled keeps a rectangle's top-left corner, in pixels with y down.
+        // "type" is where Tiled 1.8 and 1.10+ keep an object's class (1.9 alone wrote "class"; the game reads both).
         var obj = new JsonObject
         {
-            ["class"] = template,
             ["height"] = height * TilePixels,
             ["id"] = id,
             ["name"] = name,
             ["rotation"] = 0,
+            ["type"] = template,
             ["visible"] = true,
             ["width"] = width * TilePixels,
             ["x"] = (x - (width / 2)) * TilePixels,

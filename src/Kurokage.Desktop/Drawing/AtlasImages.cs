@@ -1,42 +1,60 @@
-using System.Collections.Concurrent;
 using Kurokage.Engine.Diagnostics;
 using StbImageSharp;
 
 namespace Kurokage.Desktop.Drawing;
 
 /// <summary>
-/// Atlas PNGs of content/Sprites decoded to premultiplied RGBA. Decoding the big actor atlas takes longer than
-/// opening the window, so the atlases the first frame shows are decoded on worker threads while the window opens;
-/// any other is decoded when first asked for.
+/// Atlas PNGs of content/Sprites decoded to premultiplied RGBA on the thread pool, one job per image: the atlases a
+/// scene needs are asked for when it loads (or, at launch, while the window opens) and are ready by the time they
+/// are drawn. Only the main thread asks; the jobs never touch the table.
 /// </summary>
 internal sealed class AtlasImages
 {
     private readonly string _folder;
-    private readonly ConcurrentDictionary<string, Lazy<ImageResult?>> _images = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<ImageResult?>> _decoding = new(StringComparer.Ordinal);
 
     public AtlasImages(string contentRoot) => _folder = Path.Combine(contentRoot, "Sprites");
 
-    /// <summary>Starts decoding <paramref name="name"/> in the background unless it already is decoded or decoding.</summary>
+    /// <summary>Starts decoding <paramref name="name"/> unless it is decoding or decoded and not yet taken.</summary>
     public void Prefetch(string name)
     {
-        var image = Entry(name);
-        if (!image.IsValueCreated)
+        if (!_decoding.ContainsKey(name))
         {
-            ThreadPool.QueueUserWorkItem(static lazy => _ = lazy.Value, image, preferLocal: false);
+            var path = Path.Combine(_folder, name);
+            _decoding.Add(name, Task.Run(() => Decode(path)));
         }
     }
 
-    /// <summary>The decoded image (waiting for a prefetch in progress); null, after one console line, when it cannot be read.</summary>
-    public ImageResult? Take(string name)
+    /// <summary>
+    /// Hands over the decoded image, starting its decode if nobody asked for it yet. False while it is still decoding,
+    /// unless <paramref name="wait"/>; the image is null (after one console line) when the file cannot be read.
+    /// </summary>
+    public bool TryTake(string name, bool wait, out ImageResult? image)
     {
-        var image = Entry(name).Value;
-        // The pixels live on in the texture; the cache entry need not keep a second copy.
-        _images.TryRemove(name, out _);
-        return image;
+        Prefetch(name);
+        var decode = _decoding[name];
+        if (!wait && !decode.IsCompleted)
+        {
+            image = null;
+            return false;
+        }
+        // The pixels live on in the texture; the table need not keep them.
+        _decoding.Remove(name);
+        image = decode.Result;
+        return true;
     }
 
-    private Lazy<ImageResult?> Entry(string name) =>
-        _images.GetOrAdd(name, static (key, folder) => new Lazy<ImageResult?>(() => Decode(Path.Combine(folder, key))), _folder);
+    /// <summary>Drops decodes nobody will take: those not in <paramref name="needed"/>.</summary>
+    public void KeepOnly(HashSet<string> needed)
+    {
+        foreach (var name in _decoding.Keys)
+        {
+            if (!needed.Contains(name))
+            {
+                _decoding.Remove(name);
+            }
+        }
+    }
 
     /// <summary>Decoders throw whatever they like on a damaged file; any failure means the same: no image.</summary>
     private static ImageResult? Decode(string path)

@@ -28,9 +28,13 @@ internal sealed class FrameComposer : IDisposable
         _canvas = new RenderTarget2D(device, Letterbox.CanvasWidth, Letterbox.CanvasHeight, false, SurfaceFormat.Color, DepthFormat.None);
     }
 
-    /// <summary>Draws the frame into <paramref name="target"/>, or the window when it is null.</summary>
-    public void Draw(List<SpriteDraw> sprites, CameraView? camera, List<UiDraw> ui, RenderTarget2D? target)
+    /// <summary>
+    /// Draws the frame into <paramref name="target"/>, or the window when it is null; it waits for the textures it
+    /// draws only when <paramref name="complete"/>, and otherwise leaves out those still decoding.
+    /// </summary>
+    public void Draw(List<SpriteDraw> sprites, CameraView? camera, List<UiDraw> ui, RenderTarget2D? target, bool complete)
     {
+        _textures.BeginFrame(waitForTextures: complete);
         _device.SetRenderTarget(_canvas);
         if (camera is { } view)
         {
@@ -47,6 +51,7 @@ internal sealed class FrameComposer : IDisposable
         _batch.Draw(_canvas, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
         _batch.End();
         _ui.Draw(ui, box);
+        _textures.EndFrame();
     }
 
     /// <summary>Draws the frame once more into a window-sized target and writes that as PNG.</summary>
@@ -54,7 +59,7 @@ internal sealed class FrameComposer : IDisposable
     {
         var parameters = _device.PresentationParameters;
         using var frame = new RenderTarget2D(_device, parameters.BackBufferWidth, parameters.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
-        Draw(sprites, camera, ui, frame);
+        Draw(sprites, camera, ui, frame, complete: true);
         _device.SetRenderTarget(null);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
@@ -65,10 +70,14 @@ internal sealed class FrameComposer : IDisposable
         frame.SaveAsPng(file, frame.Width, frame.Height);
     }
 
+    /// <summary>A scene was loaded that draws from <paramref name="textures"/>: they load, the others are let go.</summary>
+    public void SceneChanged(HashSet<string> textures) => _textures.SceneChanged(textures);
+
     public void Dispose()
     {
         _canvas.Dispose();
         _ui.Dispose();
+        _world.Dispose();
         _textures.Dispose();
         _batch.Dispose();
     }

@@ -7,25 +7,42 @@ namespace Kurokage.Desktop.Drawing;
 /// <summary>
 /// Draws the world draw list onto the pixel canvas in one SpriteBatch pass, in list order. Consecutive sprites of one
 /// atlas batch together; additive sprites use zero-alpha premultiplied tints, so they never break the batch with a
-/// blend state change. A hit flash is the sprite's white silhouette drawn over it in the flash colour.
+/// blend state change. A hit flash draws the sprite again over itself through a fully fogged effect: fog replaces the
+/// colour with the flash colour and keeps the texture's alpha, so the sprite's shape shows in one colour without a
+/// second, whitened copy of its atlas. Each flash breaks the batch twice; flashes are few at a time.
 /// </summary>
-internal sealed class WorldRenderer
+internal sealed class WorldRenderer : IDisposable
 {
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
+    private readonly BasicEffect _flash;
 
     public WorldRenderer(SpriteBatch batch, TextureCache textures)
     {
         _batch = batch;
         _textures = textures;
+        // Fog starting where it ends fogs everything fully, whatever the depth.
+        _flash = new BasicEffect(batch.GraphicsDevice)
+        {
+            TextureEnabled = true,
+            VertexColorEnabled = true,
+            FogEnabled = true,
+            FogStart = 0f,
+            FogEnd = 0f,
+        };
+        WarmFlash();
     }
+
+    public void Dispose() => _flash.Dispose();
 
     /// <summary>Draws into the current render target, which is cleared to the camera's background first.</summary>
     public void Draw(List<SpriteDraw> draws, CameraView camera)
     {
         _batch.GraphicsDevice.Clear(ColorConversion.Opaque(camera.Background));
         var projection = new WorldProjection(camera);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var viewport = _batch.GraphicsDevice.Viewport;
+        _flash.Projection = Matrix.CreateOrthographicOffCenter(0f, viewport.Width, viewport.Height, 0f, 0f, -1f);
+        Begin(effect: null);
         for (var i = 0; i < draws.Count; i++)
         {
             var draw = draws[i];
@@ -42,13 +59,39 @@ internal sealed class WorldRenderer
             DrawSprite(texture, placement, draw.TextureOffset, tint);
             if (draw.FlashAmount > 0f)
             {
-                // Over the sprite, its silhouette in the flash colour, as opaque as the flash is strong.
-                var opacity = Math.Clamp(draw.FlashAmount, 0f, 1f) * draw.FlashColor.A * draw.Color.A;
-                DrawSprite(_textures.Silhouette(texture), placement, draw.TextureOffset, ColorConversion.Premultiplied(draw.FlashColor.WithAlpha(opacity)));
+                DrawFlash(texture, placement, draw);
             }
         }
         _batch.End();
     }
+
+    /// <summary>Over the sprite, its shape in the flash colour, as opaque as the flash is strong.</summary>
+    private void DrawFlash(Texture2D texture, in SpritePlacement placement, in SpriteDraw draw)
+    {
+        var opacity = Math.Clamp(draw.FlashAmount, 0f, 1f) * draw.FlashColor.A * draw.Color.A;
+        _batch.End();
+        _flash.FogColor = new Vector3(draw.FlashColor.R, draw.FlashColor.G, draw.FlashColor.B);
+        Begin(_flash);
+        // Only the tint's alpha matters: the fog paints the colour, scaled by the texture's alpha times this one.
+        DrawSprite(texture, placement, draw.TextureOffset, new Color(opacity, opacity, opacity, opacity));
+        _batch.End();
+        Begin(effect: null);
+    }
+
+    /// <summary>
+    /// Draws one invisible flash, so the GL driver builds the flash shader now and not on the frame of the first hit.
+    /// </summary>
+    private void WarmFlash()
+    {
+        using var pixel = new Texture2D(_batch.GraphicsDevice, 1, 1);
+        pixel.SetData([Color.White]);
+        Begin(_flash);
+        _batch.Draw(pixel, Vector2.Zero, Color.Transparent);
+        _batch.End();
+    }
+
+    private void Begin(Effect? effect) =>
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone, effect);
 
     private void DrawSprite(Texture2D texture, in SpritePlacement placement, System.Numerics.Vector2 textureOffset, Color tint)
     {

@@ -9,6 +9,7 @@ using Kurokage.Engine.Input;
 using Kurokage.Engine.Platform;
 using Kurokage.Engine.Scenes;
 using Kurokage.Game.Saving;
+using Kurokage.Game.Settings;
 
 namespace Kurokage.Desktop.Hosting;
 
@@ -141,17 +142,8 @@ internal sealed class HostRunner
         {
             return Refused;
         }
-        var player = PlayerSettings.Load(world.DataFolder);
-        player.ApplyTo(world);
-        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing)
-        {
-            Fullscreen = player.Fullscreen,
-            FullscreenChanged = fullscreen =>
-            {
-                player.Fullscreen = fullscreen;
-                player.Save(world.DataFolder);
-            },
-        };
+        PlayerSettings.Current.ApplyTo(world);
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
         try
         {
             using var game = new KurokageGame(world, font, status, settings);

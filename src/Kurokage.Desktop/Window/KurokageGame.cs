@@ -4,14 +4,17 @@ using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Rendering;
 using Kurokage.Engine.UI;
+using Kurokage.Game.Settings;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 
 namespace Kurokage.Desktop.Window;
 
 /// <summary>
-/// The game window: simulates the world at a fixed 60 Hz and draws as often as the display allows. F11 or
-/// Alt+Enter toggles fullscreen.
+/// The game window: simulates the world at a fixed 60 Hz (slower with the game-speed assist) and draws as often as
+/// the display allows. It opens at a size that fits the display, follows the player's settings as they change, and
+/// remembers its size and fullscreen choice. F11 or Alt+Enter toggles fullscreen.
 /// </summary>
 internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
 {
@@ -25,7 +28,12 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private readonly UiFont? _font;
     private readonly AtlasImages _images;
     private readonly RunTimings? _timings;
+    private readonly PlayerSettings _player;
+    private bool _fullscreenWanted;
+    private bool _sizeChanged;
     private FrameComposer? _composer;
+    private readonly HashSet<string> _sceneTextures = new(StringComparer.Ordinal);
+    private Engine.Scenes.Scene? _drawnScene;
     private KeyboardState _previousKeys;
     private long _framesSimulated;
     private long _framesDrawn;
@@ -39,13 +47,20 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         _status = status;
         _settings = settings;
         _clock = new FixedStepClock(world.Time.FrameTime);
+        _player = PlayerSettings.Current;
+        // A screenshot is always taken at the reference window size.
+        var screenshot = settings.ScreenshotFile is not null;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (width, height) = screenshot
+            ? (Letterbox.ReferenceWidth, Letterbox.ReferenceHeight)
+            : WindowSize.Fit(display.Width, display.Height, _player.WindowWidth, _player.WindowHeight);
+        _fullscreenWanted = _player.Fullscreen && !screenshot;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Letterbox.ReferenceWidth,
-            PreferredBackBufferHeight = Letterbox.ReferenceHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = settings.VSync,
-            // A screenshot is always taken at the reference window size.
-            IsFullScreen = settings.Fullscreen && settings.ScreenshotFile is null,
+            IsFullScreen = _fullscreenWanted,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
@@ -53,9 +68,19 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Kurokage";
         Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => _sizeChanged = true;
+        if (!screenshot)
+        {
+            _player.Committed += changed => _fullscreenWanted = changed.Fullscreen;
+        }
         _images = new AtlasImages(settings.ContentRoot);
         _timings = settings.Timing ? new RunTimings() : null;
-        PrefetchFirstFrame();
+        // The first scene's atlases decode while the window opens.
+        _world.Scenes.CollectTextures(_sceneTextures);
+        foreach (var texture in _sceneTextures)
+        {
+            _images.Prefetch(texture);
+        }
     }
 
     /// <summary>0 when the run ended as asked; 1 when the screenshot could not be written.</summary>
@@ -74,11 +99,15 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         _status.IsFocused = IsActive;
         _status.Letterbox = Letterbox.For(parameters.BackBufferWidth, parameters.BackBufferHeight);
         HandleWindowKeys();
+        FollowSettings();
         if (_finished)
         {
             return;
         }
-        var steps = _clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        _clock.Speed = _player.GameSpeed / (double)PlayerSettings.MaxGameSpeed;
+        // The first frame shows the world after its first step: that step runs every start hook and compiles most of
+        // the game's code, and doing it here, while the atlases still decode, keeps that cost off the second frame.
+        var steps = _framesSimulated == 0 ? 1 : _clock.Advance(gameTime.ElapsedGameTime.TotalSeconds);
         for (var i = 0; i < steps; i++)
         {
             _world.Step();
@@ -99,13 +128,27 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        var scene = _world.Scenes.ActiveScene;
+        if (scene != _drawnScene)
+        {
+            _sceneTextures.Clear();
+            _world.Scenes.CollectTextures(_sceneTextures);
+            _composer!.SceneChanged(_sceneTextures);
+        }
         var camera = BuildDrawLists();
-        _composer!.Draw(_sprites, camera, _ui, target: null);
+        // The first frame and the screenshot wait for every texture they show; any other frame leaves out one still
+        // decoding rather than stall.
+        _composer!.Draw(_sprites, camera, _ui, target: null, complete: _framesDrawn == 0 || _finished);
         _framesDrawn++;
         if (_framesDrawn == 1)
         {
             _timings?.FirstFrameDrawn();
         }
+        else
+        {
+            _timings?.FrameDrawn(_framesDrawn, scene == _drawnScene ? null : scene.Name);
+        }
+        _drawnScene = scene;
         if (_finished)
         {
             Finish(camera);
@@ -115,6 +158,10 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         _timings?.Report(_framesDrawn, _framesSimulated);
+        if (_sizeChanged && _settings.ScreenshotFile is null)
+        {
+            _player.Save(_world.DataFolder);
+        }
         base.OnExiting(sender, args);
     }
 
@@ -133,23 +180,6 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             }
         }
         Exit();
-    }
-
-    /// <summary>Starts decoding the atlases of what the first frame shows, so they are ready when the window is.</summary>
-    private void PrefetchFirstFrame()
-    {
-        BuildDrawLists();
-        foreach (var draw in _sprites)
-        {
-            _images.Prefetch(draw.Sprite.Texture);
-        }
-        foreach (var item in _ui)
-        {
-            if (item.Sprite is { } sprite)
-            {
-                _images.Prefetch(sprite.Texture);
-            }
-        }
     }
 
     /// <summary>Fills both draw lists for this frame; null when no camera looks at the world.</summary>
@@ -175,8 +205,22 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         _previousKeys = keys;
         if (toggle && IsActive)
         {
+            _player.Fullscreen = !_player.Fullscreen;
+            _player.Commit(_world);
+        }
+    }
+
+    /// <summary>Takes up a fullscreen change from the settings or the keys, and notes the windowed size to keep it.</summary>
+    private void FollowSettings()
+    {
+        if (_fullscreenWanted != _graphics.IsFullScreen)
+        {
             _graphics.ToggleFullScreen();
-            _settings.FullscreenChanged?.Invoke(_graphics.IsFullScreen);
+        }
+        if (_sizeChanged && !_graphics.IsFullScreen)
+        {
+            var bounds = Window.ClientBounds;
+            (_player.WindowWidth, _player.WindowHeight) = (bounds.Width, bounds.Height);
         }
     }
 

@@ -13,7 +13,7 @@ namespace Kurokage.Engine.Animation;
 /// The clock advances in the late tick. A state started during a frame shows its first frame for that frame and
 /// advances from the next, whatever order the components tick in.
 /// </remarks>
-public sealed class Animator : Component
+public sealed class Animator : Component, ITextureUser
 {
     public List<AnimatorState> states = [];
 
@@ -47,6 +47,17 @@ public sealed class Animator : Component
 
     /// <summary>Index of the frame on show, −1 when nothing plays.</summary>
     public int CurrentFrame => CurrentState?.clip is { } clip ? FrameIndex(clip) : -1;
+
+    public void CollectTextures(HashSet<string> textures)
+    {
+        foreach (var state in states)
+        {
+            foreach (var frame in state.clip?.Frames ?? [])
+            {
+                textures.Add(frame.Texture);
+            }
+        }
+    }
 
     public bool HasState(string stateName) => FindState(stateName) >= 0;
 

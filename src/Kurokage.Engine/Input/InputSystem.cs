@@ -14,11 +14,14 @@ namespace Kurokage.Engine.Input;
 public sealed class InputSystem
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     private readonly IReadOnlyList<IInputDevice> _devices;
     private readonly RawInputState _raw = new();
     private readonly bool[] _keys = new bool[KeyCount];
     private readonly bool[] _previousKeys = new bool[KeyCount];
+    private readonly bool[] _buttons = new bool[ButtonCount];
+    private readonly bool[] _previousButtons = new bool[ButtonCount];
     private readonly Dictionary<string, NamedInput> _names = [];
     private readonly HashSet<string> _reportedUnknown = [];
     private readonly HashSet<IInputDevice> _reportedFailing = [];
@@ -88,6 +91,21 @@ public sealed class InputSystem
 
     public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
 
+    /// <summary>A gamepad button went down this frame, whatever it is bound to (rebinding listens to it).</summary>
+    public bool GetGamepadButtonDown(GamepadButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
+
+    /// <summary>
+    /// Takes a named button's press for the rest of the frame: <see cref="GetButtonDown"/> reads false after this, so
+    /// the one press that closed a menu does not also reach the menu under it.
+    /// </summary>
+    public void ConsumeButtonDown(string name)
+    {
+        if (_names.TryGetValue(name, out var named))
+        {
+            named.WasHeld = named.Held;
+        }
+    }
+
     /// <summary>Value of a name without the unknown-name report; recorder and UI use it.</summary>
     internal float ValueOf(string name) => _names.TryGetValue(name, out var named) && named.Known ? named.Value : 0f;
 
@@ -129,6 +147,11 @@ public sealed class InputSystem
 
     private void ReadKeys()
     {
+        Array.Copy(_buttons, _previousButtons, ButtonCount);
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            _buttons[i] = _raw.IsDown((GamepadButton)i);
+        }
         Array.Copy(_keys, _previousKeys, KeyCount);
         for (var i = 0; i < KeyCount; i++)
         {

@@ -6,7 +6,7 @@ namespace Kurokage.Engine.Rendering;
 /// Draws one sprite at its object's pivot, rotated and scaled with the transform; a 180° turn about y mirrors it,
 /// as do <see cref="flipX"/> and <see cref="flipY"/> (about the pivot).
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITextureUser
 {
     private const float RadToDeg = 180f / MathF.PI;
 
@@ -15,6 +15,14 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
 
     public bool flipY;
+
+    public void CollectTextures(HashSet<string> textures)
+    {
+        if (sprite is not null)
+        {
+            textures.Add(sprite.Texture);
+        }
+    }
 
     public override bool TryGetBounds(out WorldRect bounds)
     {

@@ -6,7 +6,7 @@ namespace Kurokage.Engine.Rendering;
 /// A grid of tiles drawn from one atlas; cell (0, 0) is the bottom-left, one world unit per cell, placed at its
 /// object's position (tile layers are never rotated or scaled). Only the cells inside the camera's view are drawn.
 /// </summary>
-public sealed class TilemapRenderer : Renderer
+public sealed class TilemapRenderer : Renderer, ITextureUser
 {
     public int width;
 
@@ -14,6 +14,17 @@ public sealed class TilemapRenderer : Renderer
 
     /// <summary>Row-major from the bottom row; null cells are empty.</summary>
     public Sprite?[] tiles = [];
+
+    public void CollectTextures(HashSet<string> textures)
+    {
+        foreach (var tile in tiles)
+        {
+            if (tile is not null)
+            {
+                textures.Add(tile.Texture);
+            }
+        }
+    }
 
     public Sprite? GetTile(int x, int y) =>
         x >= 0 && x < width && y >= 0 && y < height && (y * width) + x < tiles.Length ? tiles[(y * width) + x] : null;

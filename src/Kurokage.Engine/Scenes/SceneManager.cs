@@ -1,4 +1,5 @@
 using Kurokage.Engine.Diagnostics;
+using Kurokage.Engine.Rendering;
 
 namespace Kurokage.Engine.Scenes;
 
@@ -91,6 +92,37 @@ public sealed class SceneManager
         _world.OnSceneReplaced();
         _source.Populate(load.SceneName, ActiveScene);
         load.IsDone = true;
+    }
+
+    /// <summary>
+    /// Every texture the loaded scenes may draw from: those of every <see cref="ITextureUser"/> component, on active
+    /// objects or not. Objects made later from templates are not counted.
+    /// </summary>
+    public void CollectTextures(HashSet<string> textures)
+    {
+        foreach (var root in ActiveScene.Roots)
+        {
+            CollectTextures(root, textures);
+        }
+        foreach (var root in Persistent.Roots)
+        {
+            CollectTextures(root, textures);
+        }
+    }
+
+    private static void CollectTextures(SceneObject obj, HashSet<string> textures)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (component is ITextureUser user && !component.IsDestroyed)
+            {
+                user.CollectTextures(textures);
+            }
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            CollectTextures(obj.Transform.Children[i].SceneObject, textures);
+        }
     }
 
     internal SceneObject? FindWithTag(string tag) => FindWithTag(ActiveScene, tag) ?? FindWithTag(Persistent, tag);

@@ -9,7 +9,7 @@ using Kurokage.Engine.Rendering;
 namespace Kurokage.Engine.Scenes;
 
 /// <summary>
-/// The objects of Tiled object layers. An object's class (or legacy type) is the resource path of its template; its
+/// The objects of Tiled object layers. An object's class is the resource path of its template; its
 /// custom properties "Component.field" (or "Child/Path:Component.field") override fields before it is activated; a
 /// property of Tiled type "object" refers to another object of the map.
 /// </summary>
@@ -40,7 +40,8 @@ internal sealed class TiledObjectPlacer
             _content.Fail(where + ": Tiled object templates are not read; give the object a class instead");
             return null;
         }
-        var resourcePath = JsonFile.String(source, "class") is { Length: > 0 } c ? c : JsonFile.String(source, "type") ?? string.Empty;
+        // Tiled 1.8 and 1.10+ keep the object's class in "type"; 1.9 alone called it "class".
+        var resourcePath = JsonFile.String(source, "type") is { Length: > 0 } type ? type : JsonFile.String(source, "class") ?? string.Empty;
         var (position, rotation, size) = Pose(source, offset);
         SceneObject[] nodes;
         ObjectTemplate? template = null;

@@ -7,7 +7,7 @@ namespace Kurokage.Engine.UI;
 /// A control the player can point at or move the focus to. Its look (a tint and optionally a sprite per state)
 /// is applied to <see cref="targetGraphic"/>, by default the graphic on its own object.
 /// </summary>
-public abstract class UiSelectable : Component, IPointerTarget
+public abstract class UiSelectable : Component, IPointerTarget, ITextureUser
 {
     public bool interactable = true;
 
@@ -27,6 +27,17 @@ public abstract class UiSelectable : Component, IPointerTarget
     public Sprite? pressedSprite;
 
     public Sprite? disabledSprite;
+
+    public void CollectTextures(HashSet<string> textures)
+    {
+        foreach (var sprite in (ReadOnlySpan<Sprite?>)[focusedSprite, pressedSprite, disabledSprite])
+        {
+            if (sprite is not null)
+            {
+                textures.Add(sprite.Texture);
+            }
+        }
+    }
 
     public bool IsFocused => World.Current.UI.Focused == this;
 

@@ -4,7 +4,8 @@ namespace Kurokage.Engine.UI;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/>, shown by stretching <see cref="fillImage"/>
-/// from the left. The pointer sets it; left and right step it by a tenth while focused.
+/// from the left. The pointer sets it; left and right step it by <see cref="step"/> (a tenth of the range when 0)
+/// while focused. With a step, the value always sits on one.
 /// </summary>
 public sealed class UiSlider : UiSelectable
 {
@@ -13,6 +14,8 @@ public sealed class UiSlider : UiSelectable
     public float maxValue = 1f;
 
     public float value;
+
+    public float step;
 
     /// <summary>Its anchors are set from the value: left edge at 0, right edge at the filled fraction.</summary>
     public UiImage? fillImage;
@@ -27,8 +30,8 @@ public sealed class UiSlider : UiSelectable
         }
         if (interactable)
         {
-            var step = (maxValue - minValue) * 0.1f;
-            value = Math.Clamp(value + (direction == UiNavigation.Right ? step : -step), minValue, maxValue);
+            var by = step > 0f ? step : (maxValue - minValue) * 0.1f;
+            value = Snapped(value + (direction == UiNavigation.Right ? by : -by));
         }
         return true;
     }
@@ -39,8 +42,14 @@ public sealed class UiSlider : UiSelectable
         if (rect.Width > 0f)
         {
             var t = Math.Clamp((position.X - rect.X) / rect.Width, 0f, 1f);
-            value = minValue + (t * (maxValue - minValue));
+            value = Snapped(minValue + (t * (maxValue - minValue)));
         }
+    }
+
+    private float Snapped(float wanted)
+    {
+        var clamped = Math.Clamp(wanted, minValue, maxValue);
+        return step > 0f ? Math.Clamp(minValue + (MathF.Round((clamped - minValue) / step) * step), minValue, maxValue) : clamped;
     }
 
     /// <summary>Before the fill lays out, so it shows this frame's value.</summary>

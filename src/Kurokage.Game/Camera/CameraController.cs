@@ -4,6 +4,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Player;
+using Kurokage.Game.Settings;
 using EngineCamera = Kurokage.Engine.Rendering.Camera;
 
 namespace Kurokage.Game.Cameras;
@@ -120,7 +121,8 @@ public sealed class CameraController : Component
         {
             return;
         }
-        if (cameraIsShaking)
+        // A player who turned screen shake off sees none, whoever asks for it.
+        if (cameraIsShaking && PlayerSettings.Current.ScreenShake)
         {
             var wave = MathF.Cos((float)World.Current.Time.Time * shakeSpeed) * shakeAmplitude;
             shakeVector = new Vector3(shakeFactor.X * wave, shakeFactor.Y * wave, 0f);

@@ -52,10 +52,11 @@ public abstract class CollideableGameObject : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (!RestartContacts())
+        if (!canApplyDamage)
         {
             return;
         }
+        RestartContacts();
         var target = other.SceneObject;
         if (CombatTargets.IsTarget(targetTags, targetLayerMask, target.Tag, target.Layer))
         {
@@ -65,10 +66,11 @@ public abstract class CollideableGameObject : Component
 
     protected override void OnCollisionBegin(Collision collision)
     {
-        if (!RestartContacts())
+        if (!canApplyDamage)
         {
             return;
         }
+        RestartContacts();
         CombatTargets.LogCollision(collision);
         var target = collision.OtherCollider.SceneObject;
         if (CombatTargets.IsTarget(targetTags, targetLayerMask, collision.OtherObject.Tag, target.Layer))
@@ -95,14 +97,17 @@ public abstract class CollideableGameObject : Component
         OnEndApplyDamage();
     }
 
-    /// <summary>Switches the object's collider off and on, so an overlap that goes on counts as a new contact; false while harmless.</summary>
-    private bool RestartContacts()
+    /// <summary>
+    /// Switches the object's collider off and on, so an overlap that goes on counts as a new contact at the next step.
+    /// A harmless object skips it (nothing to deliver, and re-made contacts cost every frame); one that turns harmful
+    /// calls it, so what already stands in it is hit.
+    /// </summary>
+    protected void RestartContacts()
     {
         if (GetComponent<Collider>() is { } collider)
         {
             collider.Enabled = false;
             collider.Enabled = true;
         }
-        return canApplyDamage;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Kurokage.Engine;
 using Kurokage.Engine.Rendering;
 using Kurokage.Engine.Routines;
@@ -28,7 +27,18 @@ public sealed class DamageFeedbackEffect : Component
 
     public bool playBlinkEffect;
 
-    public void PlayDamageEffect() => StartRoutine(Flash());
+    private Countdown _flash;
+    private bool _timedBlink;
+    private bool _endlessBlink;
+    private float _blinkTime;
+    private float _blinkElapsed;
+    private long _blinkStepFrame = -1;
+
+    public void PlayDamageEffect()
+    {
+        renderer?.Material.SetFloat(FlashAmount, 1f);
+        _flash.Start(0.3f);
+    }
 
     /// <summary>Blinks for <paramref name="time"/> seconds; ignored while any blink runs.</summary>
     public void PlayBlinkDamageEffect(float time)
@@ -38,15 +48,21 @@ public sealed class DamageFeedbackEffect : Component
             return;
         }
         playBlinkEffect = true;
-        StartRoutine(TimedBlink(time));
+        _endlessBlink = false;
+        _timedBlink = true;
+        _blinkTime = time;
+        _blinkElapsed = 0f;
+        BlinkStep();
     }
 
-    /// <summary>Blinks until <see cref="StopBlinkDamageEffect"/>; replaces a running blink.</summary>
+    /// <summary>Blinks until <see cref="StopBlinkDamageEffect"/>; replaces a running blink (and a single flash).</summary>
     public void PlayBlinkDamageEffect()
     {
         playBlinkEffect = true;
-        StopAllRoutines();
-        StartRoutine(EndlessBlink());
+        _flash.Stop();
+        _timedBlink = false;
+        _endlessBlink = true;
+        BlinkStep();
     }
 
     public void StopBlinkDamageEffect()
@@ -74,6 +90,28 @@ public sealed class DamageFeedbackEffect : Component
         renderer?.Material.SetColor(FlashColor, flashColor);
     }
 
+    // A blink cut short by switching the sprite off must not leave it refusing every later blink.
+    protected override void OnDeactivated()
+    {
+        _flash.Stop();
+        _timedBlink = false;
+        _endlessBlink = false;
+        StopBlinkDamageEffect();
+    }
+
+    // Countdowns, not routines: enemies are hit many times a fight, and a blink must not allocate.
+    protected override void Tick()
+    {
+        if (_flash.Elapsed())
+        {
+            renderer?.Material.SetFloat(FlashAmount, 0f);
+        }
+        if ((_timedBlink || _endlessBlink) && World.Current.Time.Frame != _blinkStepFrame)
+        {
+            BlinkStep();
+        }
+    }
+
     private void SetFlash(ColorRgba color, float amount)
     {
         if (renderer is null)
@@ -90,39 +128,30 @@ public sealed class DamageFeedbackEffect : Component
         return amount < 0f ? minAmount : amount;
     }
 
-    private IEnumerator Flash()
+    /// <summary>One frame of the running blink: the timed one ends on the step after its time ran out, with no flash left.</summary>
+    private void BlinkStep()
     {
-        renderer?.Material.SetFloat(FlashAmount, 1f);
-        yield return Wait.Seconds(0.3f);
-        renderer?.Material.SetFloat(FlashAmount, 0f);
-    }
-
-    private IEnumerator TimedBlink(float time)
-    {
-        var elapsed = 0f;
-        while (true)
+        _blinkStepFrame = World.Current.Time.Frame;
+        if (!playBlinkEffect)
         {
-            if (!playBlinkEffect)
+            if (_timedBlink)
             {
                 StopBlinkDamageEffect();
-                yield break;
             }
-            renderer?.Material.SetFloat(FlashAmount, Pulse(maxAmount));
-            elapsed += World.Current.Time.DeltaTime;
-            if (elapsed > time)
-            {
-                playBlinkEffect = false;
-            }
-            yield return Wait.Seconds(World.Current.Time.DeltaTime);
+            _timedBlink = false;
+            _endlessBlink = false;
+            return;
         }
-    }
-
-    private IEnumerator EndlessBlink()
-    {
-        while (playBlinkEffect)
+        if (_endlessBlink)
         {
             renderer?.Material.SetFloat(FlashAmount, Pulse(1f));
-            yield return Wait.Seconds(World.Current.Time.DeltaTime);
+            return;
+        }
+        renderer?.Material.SetFloat(FlashAmount, Pulse(maxAmount));
+        _blinkElapsed += World.Current.Time.DeltaTime;
+        if (_blinkElapsed > _blinkTime)
+        {
+            playBlinkEffect = false;
         }
     }
 }

@@ -15,8 +15,7 @@ public class AtlasImagesTests
         var content = ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _);
         Assert.NotNull(content);
 
-        var image = new AtlasImages(content).Take(atlas);
-
+        Assert.True(new AtlasImages(content).TryTake(atlas, wait: true, out var image));
         Assert.NotNull(image);
         for (var i = 0; i < image.Data.Length; i += 4)
         {

@@ -20,4 +20,21 @@ public class FixedStepClockTests
 
         Assert.Equal(steps, elapsed.Select(clock.Advance));
     }
+
+    [Theory]
+    [InlineData(1.0, 60)]
+    [InlineData(0.5, 30)]
+    [InlineData(0.7, 42)]
+    public void A_slower_game_speed_runs_fewer_frames_of_the_same_step(double speed, int frames)
+    {
+        var clock = new FixedStepClock(Frame) { Speed = speed };
+
+        var run = 0;
+        for (var draw = 0; draw < 60; draw++)
+        {
+            run += clock.Advance(Frame);
+        }
+
+        Assert.InRange(run, frames - 1, frames);
+    }
 }

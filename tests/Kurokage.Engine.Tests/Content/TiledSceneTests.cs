@@ -66,8 +66,9 @@ public class TiledSceneTests
         Assert.Equal((new Vector2(21.5f, 2.5f), new Vector2(3, 1)), (box.offset, box.size));
     }
 
+    /// <summary>The turned crate names its template as Tiled 1.9 did ("class"), the others as 1.8 and 1.10+ do ("type").</summary>
     [Fact]
-    public void Objects_come_from_their_templates_placed_in_world_units()
+    public void Objects_come_from_the_templates_their_class_names_in_either_spelling_placed_in_world_units()
     {
         using var world = LoadTestLevel();
         var start = Root(world, "Start");

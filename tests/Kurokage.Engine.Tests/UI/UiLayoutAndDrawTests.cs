@@ -47,6 +47,22 @@ public class UiLayoutAndDrawTests
     }
 
     [Fact]
+    public void A_sliced_image_keeps_its_frame_at_the_scaled_border_and_stretches_the_middle()
+    {
+        using var world = TestWorld.Create();
+        var image = UiTree.At(UiTree.Canvas(), "panel", 100, 50, 400, 200).With<UiImage>();
+        image.sprite = new Sprite("Panel", "Ui.png", 10, 20, 48, 48, Vector2.Zero, 32f);
+        (image.sliceBorder, image.sliceScale) = (6, 3f);
+
+        var draws = world.Draws();
+
+        Assert.Equal(9, draws.Count);
+        Assert.Equal((new Vector2(100, 50), new Vector2(18, 18), 10, 20, 6), (draws[0].Position, draws[0].Size, draws[0].Sprite!.X, draws[0].Sprite!.Y, draws[0].Sprite!.Width));
+        Assert.Equal((new Vector2(118, 68), new Vector2(364, 164), 16, 36), (draws[4].Position, draws[4].Size, draws[4].Sprite!.X, draws[4].Sprite!.Width));
+        Assert.Equal((new Vector2(482, 232), new Vector2(18, 18), 52, 62), (draws[8].Position, draws[8].Size, draws[8].Sprite!.X, draws[8].Sprite!.Y));
+    }
+
+    [Fact]
     public void Canvas_group_alphas_multiply_down_the_tree_and_hidden_things_draw_nothing()
     {
         using var world = TestWorld.Create();

@@ -3,6 +3,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Input;
 using Kurokage.Game.Cameras;
 using Kurokage.Game.Player;
+using Kurokage.Game.Settings;
 using Kurokage.Game.Tests.Player;
 
 namespace Kurokage.Game.Tests.Cameras;
@@ -121,6 +122,25 @@ public class CameraControllerTests
         game.Step(2);
         Assert.False(camera.cameraIsShaking);
         Assert.Equal(Vector3.Zero, camera.shakeVector);
+    }
+
+    [Fact]
+    public void With_screen_shake_off_a_shake_moves_the_camera_not_at_all()
+    {
+        using var game = GameWorld.Create();
+        var (camera, _) = Rig(game, 50f);
+        game.Seconds(2f);
+        PlayerSettings.Current.ScreenShake = false;
+        var at = camera.Transform.Position;
+
+        camera.ShakeCamera(ShackeCameraIntensity.VeryHeavy);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            Assert.Equal(Vector3.Zero, camera.shakeVector);
+        }
+
+        Assert.Equal(at.Y, camera.Transform.Position.Y, 3);
     }
 
     [Fact]

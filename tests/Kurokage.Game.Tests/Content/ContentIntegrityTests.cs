@@ -77,16 +77,18 @@ public class ContentIntegrityTests
         var textures = SceneTextures(game.World);
         Assert.NotEmpty(textures);
         // The theme, the shared actors, the interface and its own mission's roster: a level's, or in a developer
-        // scene the roster that goes with its theme.
+        // scene the roster that goes with its theme; the enemies' developer scenes show the whole roster.
         var theme = textures.FirstOrDefault(static texture => texture.StartsWith("Theme", StringComparison.Ordinal));
         var mission = sceneName.StartsWith("Level", StringComparison.Ordinal) ? sceneName[5] : theme?["Theme".Length];
         var roster = mission is null ? null : $"Roster{mission}.png";
+        var anyRoster = sceneName is "Bestiary" or "Horde";
         var themes = 0;
         foreach (var texture in textures)
         {
             var isTheme = texture.StartsWith("Theme", StringComparison.Ordinal);
             themes += isTheme ? 1 : 0;
-            Assert.True(isTheme || texture is "Shared.png" or "Ui.png" || texture == roster, $"{sceneName} draws from {texture}");
+            var fromRoster = texture == roster || (anyRoster && texture.StartsWith("Roster", StringComparison.Ordinal));
+            Assert.True(isTheme || texture is "Shared.png" or "Ui.png" || fromRoster, $"{sceneName} draws from {texture}");
         }
         Assert.True(themes <= 1, $"{sceneName} draws from {string.Join(", ", textures)}");
     }
@@ -137,30 +139,7 @@ public class ContentIntegrityTests
                 textures.Add(sprite.Texture);
             }
         }
-        var renderers = new List<SpriteRenderer>();
-        var animators = new List<Animator>();
-        foreach (var root in world.Scenes.ActiveScene.Roots)
-        {
-            root.GetComponentsInChildren(renderers, includeInactive: true);
-            root.GetComponentsInChildren(animators, includeInactive: true);
-            foreach (var renderer in renderers)
-            {
-                if (renderer.sprite is { } sprite)
-                {
-                    textures.Add(sprite.Texture);
-                }
-            }
-            foreach (var animator in animators)
-            {
-                foreach (var state in animator.states)
-                {
-                    foreach (var frame in state.clip?.Frames ?? [])
-                    {
-                        textures.Add(frame.Texture);
-                    }
-                }
-            }
-        }
+        world.Scenes.CollectTextures(textures);
         return textures;
     }
 

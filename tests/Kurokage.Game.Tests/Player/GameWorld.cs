@@ -143,6 +143,14 @@ internal sealed class GameWorld : IDisposable
         Pad.Release(key);
     }
 
+    /// <summary>Presses a gamepad button for one frame, then lets go.</summary>
+    public void Tap(GamepadButton button)
+    {
+        Pad.Hold(button);
+        Step();
+        Pad.Release(button);
+    }
+
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="maxSeconds"/>; false if it never did.</summary>
     public bool StepUntil(Func<bool> done, float maxSeconds = 5f)
     {

@@ -9,65 +9,29 @@ namespace Kurokage.Game.Tests.Player;
 /// <summary>Where the ninja arrives when a level loads, and which ninja lives on.</summary>
 public class LevelEntryTests
 {
-    [Fact]
-    public void The_ninja_arrives_at_the_spawn_point_of_the_portal_that_leads_back_where_it_came_from()
+    /// <summary>
+    /// From one level to another: parked off the map while the next loads, then at the spawn point of the portal that
+    /// leads back where it came from; the first level without one has its own start, any other leaves it parked.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(SceneId.Level1_1), 2f, 1f, nameof(SceneId.Level1_2), 5f, 2f)] // at the portal back, its spawn's depth dropped
+    [InlineData(nameof(SceneId.Level1_2), 5f, 2f, nameof(SceneId.Level1_1), -13.97f, 0f)] // the first level's start
+    [InlineData(nameof(SceneId.Level1_1), 2f, 1f, nameof(SceneId.Level2_1), -10f, 0f)] // no portal back: still parked
+    [InlineData(nameof(SceneId.Level1_2), 30f, 2f, nameof(SceneId.Level1_2), 5f, 2f)] // the same level again: its portal back
+    public void The_ninja_enters_a_level_where_the_way_back_leads(string from, float x, float y, string to, float arrivalX, float arrivalY)
     {
-        using var game = GameWorld.InScene(Levels(), nameof(SceneId.Level1_1));
-        var ninja = game.SpawnNinja(2f, 1f);
+        using var game = GameWorld.InScene(Levels(), from);
+        var ninja = game.SpawnNinja(x, y);
         game.Step();
 
         ninja.OnStartLoadNewLevel();
-        Assert.Equal(new Vector3(-10f, 0f, 0f), ninja.Transform.Position);
-        Assert.Equal(SceneId.Level1_1, ninja.sceneFrom);
-        Assert.True(ninja.isGod);
+        Assert.Equal((new Vector3(-10f, 0f, 0f), Enum.Parse<SceneId>(from), true), (ninja.Transform.Position, ninja.sceneFrom, ninja.isGod));
 
-        game.World.Scenes.LoadScene(nameof(SceneId.Level1_2));
+        game.World.Scenes.LoadScene(to);
         ninja.OnPreLoadNewLevel();
 
         Assert.False(ninja.isGod);
-        Assert.Equal(new Vector3(5f, 2f, 0f), ninja.Transform.Position);
-    }
-
-    [Fact]
-    public void The_first_level_without_a_portal_back_places_the_ninja_at_its_start()
-    {
-        using var game = GameWorld.InScene(Levels(), nameof(SceneId.Level1_2));
-        var ninja = game.SpawnNinja(5f, 2f);
-        game.Step();
-
-        ninja.OnStartLoadNewLevel();
-        game.World.Scenes.LoadScene(nameof(SceneId.Level1_1));
-        ninja.OnPreLoadNewLevel();
-
-        Assert.Equal(new Vector3(-13.97f, 0f, 0f), ninja.Transform.Position);
-    }
-
-    [Fact]
-    public void Another_level_without_a_portal_back_leaves_the_ninja_parked()
-    {
-        using var game = GameWorld.InScene(Levels(), nameof(SceneId.Level1_1));
-        var ninja = game.SpawnNinja(2f, 1f);
-        game.Step();
-
-        ninja.OnStartLoadNewLevel();
-        game.World.Scenes.LoadScene(nameof(SceneId.Level2_1));
-        ninja.OnPreLoadNewLevel();
-
-        Assert.Equal(new Vector3(-10f, 0f, 0f), ninja.Transform.Position);
-    }
-
-    [Fact]
-    public void Reloading_the_same_level_enters_at_its_return_portal_instead_of_staying_parked()
-    {
-        using var game = GameWorld.InScene(Levels(), nameof(SceneId.Level1_2));
-        var ninja = game.SpawnNinja(30f, 2f);
-        game.Step();
-
-        ninja.OnStartLoadNewLevel();
-        game.World.Scenes.LoadScene(nameof(SceneId.Level1_2));
-        ninja.OnPreLoadNewLevel();
-
-        Assert.Equal(new Vector3(5f, 2f, 0f), ninja.Transform.Position);
+        Assert.Equal(new Vector3(arrivalX, arrivalY, 0f), ninja.Transform.Position);
     }
 
     [Fact]

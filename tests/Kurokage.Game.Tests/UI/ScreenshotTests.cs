@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Numerics;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
+using Kurokage.Game.Settings;
 using Kurokage.Game.Tests.Flow;
 using StbImageSharp;
 
 namespace Kurokage.Game.Tests.UI;
 
 /// <summary>
-/// The screens between levels, the pause menu and a dialog as a player sees them (and the loading screen's
+/// The screens between levels, the pause menu, the settings (listening for a new key), the run timer and a dialog as a player sees them (and the loading screen's
 /// end-of-game message): the game window under the display, stopped at the frame each
 /// screen is up, saved as PNG. The pictures stay in Screenshots/ beside the test assembly for a person to look at.
 /// </summary>
@@ -17,18 +18,20 @@ public class ScreenshotTests
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "Screenshots");
 
     [DisplayFact]
-    public void The_main_loading_mission_mission_completed_and_pause_screens_and_a_dialog_are_drawn_whole()
+    public void The_main_loading_mission_mission_completed_pause_and_settings_screens_and_a_dialog_are_drawn_whole()
     {
         Directory.CreateDirectory(Folder);
         var newGame = FlowFixtures.Path("NewGame.input");
         // Each screen's main caption, where the template puts it, in the screens' cream or the rank's gold.
         Shot[] shots =
         [
-            new("MainScreen", Game("--frames", "90"), new(540, 460, 200, 45), Cream),
+            new("MainScreen", Game("--frames", "90"), new(540, 436, 200, 40), Cream),
             new("LoadingScreen", Game("--frames", "140", "--input", newGame), new(1070, 635, 160, 45), Cream),
             new("MissionCard", Game("--frames", "260", "--input", newGame), new(500, 620, 280, 65), Cream),
             new("MissionCompleted", Helper(MissionCompletedShot.Command), new(860, 340, 260, 75), Gold),
             new("PauseMenu", Game("--scene", "Level1_1", "--frames", "100", "--input", FlowFixtures.Path("Pause.input")), new(540, 150, 200, 60), Cream),
+            new("SettingsRebinding", Game("--frames", "130", "--input", FlowFixtures.Path("Rebinding.input")), new(655, 506, 310, 28), Gold),
+            new("RunTimer", Game("--scene", "Level1_1", "--frames", "200", "--input", FlowFixtures.Path("RunRight.input")), new(590, 28, 140, 44), Cream, Settings: "{ \"showTimer\": true }"),
             new("ExitDialog", Game("--frames", "110", "--input", FlowFixtures.Path("ExitDialog.input")), new(595, 305, 90, 45), Cream),
             new("ToBeContinued", Game("--frames", "305", "--seed", "1", "--input", FlowFixtures.Path("EndOfGame.input")), new(420, 615, 440, 60), Gold, NearTheEnd),
         ];
@@ -95,7 +98,7 @@ public class ScreenshotTests
 
     private readonly record struct Region(int X, int Y, int Width, int Height);
 
-    private sealed record Shot(string Name, Func<string, string, string[]> Arguments, Region Caption, (int R, int G, int B) Ink, GameData? Saved = null)
+    private sealed record Shot(string Name, Func<string, string, string[]> Arguments, Region Caption, (int R, int G, int B) Ink, GameData? Saved = null, string? Settings = null)
     {
         public string File => Path.Combine(Folder, Name + ".png");
 
@@ -107,6 +110,11 @@ public class ScreenshotTests
                 if (Saved is not null)
                 {
                     new SaveSlot(data).SaveGame(Saved);
+                }
+                if (Settings is not null)
+                {
+                    Directory.CreateDirectory(data);
+                    System.IO.File.WriteAllText(Path.Combine(data, PlayerSettings.FileName), Settings);
                 }
                 var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
                 {

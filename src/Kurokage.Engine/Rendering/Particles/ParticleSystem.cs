@@ -14,7 +14,7 @@ namespace Kurokage.Engine.Rendering.Particles;
 /// Particles live in a pool of <see cref="maxParticles"/> made when the system is created (or when a play finds the
 /// size changed); emission past the pool's size is dropped. Deactivating the object clears its particles.
 /// </remarks>
-public sealed class ParticleSystem : Renderer
+public sealed class ParticleSystem : Renderer, ITextureUser
 {
     private const float DegToRad = MathF.PI / 180f;
 
@@ -85,6 +85,14 @@ public sealed class ParticleSystem : Renderer
     public int ParticleCount => _count;
 
     /// <summary>Starts an emission cycle; does nothing while already emitting. Live particles carry on.</summary>
+    public void CollectTextures(HashSet<string> textures)
+    {
+        if (sprite is not null)
+        {
+            textures.Add(sprite.Texture);
+        }
+    }
+
     public void Play()
     {
         if (IsEmitting)

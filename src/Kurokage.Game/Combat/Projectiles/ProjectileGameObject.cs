@@ -75,11 +75,18 @@ public abstract class ProjectileGameObject : CollideableGameObject, InvisibleRep
     {
     }
 
-    /// <summary>Stops dead and harmless; a projectile that survives standing still still expires.</summary>
+    /// <summary>
+    /// Stops dead and harmless, and is gone at the end of the frame unless it survives standing still; then it stays
+    /// where it hit until its lifetime ends.
+    /// </summary>
     protected override void OnEndApplyDamage()
     {
         StopMoving();
         canApplyDamage = false;
+        if (!notDestroyOnZeroSpeed)
+        {
+            Remove();
+        }
     }
 
     protected void StopMoving()

@@ -140,8 +140,11 @@ public sealed class DialogUI : Component
 
     protected override void Tick()
     {
-        if (IsOpen && World.Current.Input.GetButtonDown("Cancel"))
+        var input = World.Current.Input;
+        if (IsOpen && input.GetButtonDown("Cancel"))
         {
+            // The menu under the dialog must not take the same press as its own "back".
+            input.ConsumeButtonDown("Cancel");
             OnCancelButtonClick();
         }
     }

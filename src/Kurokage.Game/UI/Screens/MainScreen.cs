@@ -52,6 +52,14 @@ public sealed class MainScreen : Component
         Question()?.Ask("New game", "Start a new game?\nYour saved game will be lost.", "New game", "Cancel", StartNewGame);
     }
 
+    public void OpenSettings()
+    {
+        if (active)
+        {
+            SettingsScreen.instance?.Open(World.Current.UI.Focused);
+        }
+    }
+
     /// <summary>The exit button.</summary>
     public void AskExitGame()
     {
@@ -72,6 +80,7 @@ public sealed class MainScreen : Component
         GamePersistenceSystem.instance?.DeleteGame();
         // The manager read the old save at start-up; the new game's first save must not write it back.
         GameManager.instance?.ResetGameData();
+        RunTimer.StartNewRun();
         active = false;
         StartRoutine(StartLevel(SceneId.Level1_1));
     }

@@ -70,6 +70,7 @@ public sealed class PauseMenu : Component
             return;
         }
         _question?.Close();
+        SettingsScreen.existing?.Close();
         menu?.SetActive(false);
         var world = World.Current;
         world.Paused = false;
@@ -89,6 +90,14 @@ public sealed class PauseMenu : Component
         if (saved is not null && helper is not null)
         {
             helper.LoadScene(saved.currentLevel);
+        }
+    }
+
+    public void OpenSettings()
+    {
+        if (IsPaused)
+        {
+            SettingsScreen.instance?.Open(World.Current.UI.Focused);
         }
     }
 
@@ -123,7 +132,7 @@ public sealed class PauseMenu : Component
     {
         var world = World.Current;
         // The press that opened the menu is still "down" for the rest of the frame that opened it.
-        if (!IsPaused || world.Time.Steps == _openedAtStep || _question is { IsOpen: true })
+        if (!IsPaused || world.Time.Steps == _openedAtStep || _question is { IsOpen: true } || SettingsScreen.existing is { IsOpen: true })
         {
             return;
         }

@@ -1,0 +1,8 @@
+namespace Kurokage.Game.Combat.Spells.Casters;
+
+public sealed class ParabolicSpellLauncher : SpellCasterGameObject
+{
+    public float force = 12f;
+
+    public float angle;
+}
