@@ -57,6 +57,8 @@ internal static class PlaygroundScene
             ("TrapActivator.moveTrap", "object", crusher), ("TrapActivator.moveTrapDirection", "string", "Down"),
             ("TrapActivator.speed", "float", 14f), ("TrapActivator.returnDelay", "float", 0.47f), ("TrapActivator.returnSpeed", "float", 3f));
 
+        // A launcher firing rideable missiles over the bombs' pit.
+        map.AddObject("Launcher", "Combat/Weapons/RocketLauncher", 89f, Floor);
         // A bridge of bombs, flush with the floor: cross before they go off.
         map.AddObject("Bomb", "Level/Platforms/PlatformBomb", 93f, Floor - 0.7f);
         map.AddObject("Bomb", "Level/Platforms/PlatformBomb", 95.5f, Floor - 0.7f);
