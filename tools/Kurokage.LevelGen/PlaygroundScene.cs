@@ -16,6 +16,8 @@ internal static class PlaygroundScene
         grid.Fill(0, Width - 1, 0, Floor - 1, 0);
         grid.Fill(0, 0, 0, Height - 1, 0);
         grid.Fill(Width - 1, Width - 1, 0, Height - 1, 0);
+        // A roof, so a wall climb at either end stays in the map.
+        grid.Fill(0, Width - 1, Height - 1, Height - 1, 0);
         // Pits under the movers, the falling platforms, the stepping stones and the bombs: each has to carry the ninja.
         grid.Fill(12, 27, 1, Floor - 1, -1);
         grid.Fill(39, 47, 1, Floor - 1, -1);
