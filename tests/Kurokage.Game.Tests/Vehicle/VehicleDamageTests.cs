@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Game.Combat.Projectiles;
 using Kurokage.Game.Level;
+using Kurokage.Game.Pooling;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.Vehicle;
 
@@ -61,8 +62,19 @@ public class VehicleDamageTests
             v.floatingVehicleType = FloatingVehicleType.FollowPathAutonomous;
             v.wayPointManager = VehicleRig.Path((0f, 3f), (10f, 3f));
         });
-        game.Seconds(1.5f);
         var hull = vehicle.spriteHolder!.SceneObject.GetComponent<ChildCollision>()!;
+        // Hit before its path opens, a vehicle never sets off.
+        var early = VehicleRig.Spawn(game, 0f, 8f, v =>
+        {
+            v.vehicleWeight = weight;
+            v.floatingVehicleType = FloatingVehicleType.FollowPathAutonomous;
+            v.wayPointManager = VehicleRig.Path((0f, 8f), (10f, 8f));
+        });
+        game.Seconds(0.5f);
+        early.spriteHolder!.SceneObject.GetComponent<ChildCollision>()!.TakeDamage(1);
+        game.Seconds(0.9f);
+        Assert.Equal(explodes, early.Transform.Position.X == 0f);
+        game.Seconds(0.1f);
 
         hull.TakeDamage(1);
         var stoppedAt = vehicle.Transform.Position.X;
@@ -72,6 +84,7 @@ public class VehicleDamageTests
         Assert.Equal(explodes, vehicle.destroyed);
         Assert.Equal(explodes ? 1 : 0, Explosions().Count);
         game.Seconds(1f);
+        Assert.Empty(Explosions());
         hull.TakeDamage(1);
         game.Seconds(1.2f);
 
@@ -82,6 +95,23 @@ public class VehicleDamageTests
         {
             Assert.Equal(stoppedAt, vehicle.Transform.Position.X);
         }
+    }
+
+    [Fact]
+    public void An_enemy_bullet_that_hits_a_light_vehicle_sets_it_off()
+    {
+        using var game = GameWorld.Create();
+        var vehicle = VehicleRig.Spawn(game, 5f, 3f);
+        GameLayers.ApplyCollisionMatrix(game.World.Physics);
+        var bullet = ObjectPool.Spawn(game.World.Content.LoadTemplate("Combat/Projectiles/Bullet"), new Vector3(0f, 3.16f, 0f))!
+            .GetComponent<BasicProjectileController>()!;
+        // Aimed at the ninja, and stopped by the ground the vehicles are made of, as the enemies' guns are.
+        bullet.InitializeComponent(["Player"], GameLayers.GroundMask, 1);
+        bullet.Shoot(new Vector2(10f, 0f));
+
+        Assert.True(game.StepUntil(() => vehicle.isGoingToExplode, 1f));
+        game.Seconds(1.1f);
+        Assert.True(vehicle.destroyed);
     }
 
     [Fact]
