@@ -29,8 +29,7 @@ internal static class PlaygroundScene
 
         var map = new TiledMapWriter(Width, Height, "Theme1");
         map.AddTileLayer("Ground", grid.Cells, collision: true, physicsLayer: GreyboxLevel.GroundLayer);
-        // Outside the level flow a scene's own game manager puts it in game, so the ninja takes the controls.
-        map.AddObject("GameManager", "Game/GameManager", 1f, 1f, properties: ("GameManager.gameState", "string", "InGame"));
+        DeveloperScene.AddManager(map, godMode: false);
 
         // A lift that climbs out of the pit, crosses it and comes back the same way.
         var lift = map.AddPath("LiftPath", "Level/WayPointPath", closed: false, [(13.5f, 1.5f), (13.5f, Floor + 3f), (20f, Floor + 3f)],
