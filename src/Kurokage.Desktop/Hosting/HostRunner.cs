@@ -132,6 +132,7 @@ internal sealed class HostRunner
 
     private int RunWindow(CommandLineOptions options, string content)
     {
+        NativeHeap.KeepLargeBlocksMapped();
         var status = new WindowStatus();
         var actsAsFinger = options.Platform == RuntimePlatform.Android;
         IInputDevice[] devices = [new KeyboardDevice(status), new GamepadDevice(status), new PointerDevice(status, actsAsFinger)];
