@@ -13,6 +13,7 @@ public sealed class SoundContentTests(SoundGeneration generation) : IClassFixtur
         ("Sfx/PowerUp", false), ("Sfx/Shoot", false), ("Sfx/Explosion", false), ("Sfx/Impact", false), ("Sfx/HeavyShot", false), ("Sfx/Rocket", false), ("Sfx/Spell", false), ("Sfx/Summon", false),
         ("Sfx/Checkpoint", false), ("Sfx/Portal", false), ("Sfx/MenuMove", false), ("Sfx/MenuSelect", false),
         ("Sfx/BossRoar", false), ("Sfx/TurbineLoop", true), ("Sfx/Splash", false),
+        ("Sfx/PlatformCrumble", false), ("Sfx/TrapTrigger", false), ("Sfx/SpikesOut", false), ("Sfx/BombFuse", false),
         ("Sfx/Fireball", false), ("Sfx/FlyingSwords", false), ("Sfx/GreenStorm", false), ("Sfx/ShadowClone", false),
         ("Sfx/Thunder", false), ("Sfx/FireRow", false), ("Sfx/PowerDown", false), ("Sfx/BoxBreak", false),
         ("Sfx/Coin", false), ("Sfx/VehicleBoard", false),

@@ -25,6 +25,8 @@ internal static class ArmoryScene
         var map = new TiledMapWriter(width, Height, "Theme3");
         map.AddTileLayer("Ground", GroundTiles(tiles, width), collision: true, physicsLayer: GreyboxLevel.GroundLayer);
         const float floor = GroundRows;
+        // A developer scene is entered straight from the command line: the manager it makes hands the ninja control.
+        map.AddObject("GameManager", "Game/GameManager", 1f, 1f, properties: ("GameManager.gameState", "string", "InGame"));
         for (var i = 0; i < Stands.Length; i++)
         {
             var (stand, dummy) = Stands[i];

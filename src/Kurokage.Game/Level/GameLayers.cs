@@ -39,6 +39,9 @@ public static class GameLayers
     /// </summary>
     public const int Blasts = 16;
 
+    /// <summary>Enemy blades: they meet only the player, so a blade near the ground or in a crowd costs nothing.</summary>
+    public const int EnemyWeapon = 17;
+
     public const int GroundMask = 1 << Ground;
 
     /// <summary>
@@ -54,6 +57,9 @@ public static class GameLayers
             physics.IgnoreLayerCollision(PickUp, layer, layer != Player);
             physics.IgnoreLayerCollision(Projectiles, layer, layer != Ground && layer != Player && layer != Enemy);
             physics.IgnoreLayerCollision(Blasts, layer, layer != Player && layer != Enemy);
+            physics.IgnoreLayerCollision(EnemyWeapon, layer, layer != Player);
         }
+        // Enemies walk through each other: a crowd must not pile up into a tower or push one off its ledge.
+        physics.IgnoreLayerCollision(Enemy, Enemy, true);
     }
 }

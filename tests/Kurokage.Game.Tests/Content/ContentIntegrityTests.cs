@@ -76,14 +76,17 @@ public class ContentIntegrityTests
         AssertNoContentProblems(mark);
         var textures = SceneTextures(game.World);
         Assert.NotEmpty(textures);
-        // The theme, the shared actors, the interface and, in a level, its own mission's roster.
+        // The theme, the shared actors, the interface and, in a level, its own mission's roster; the enemies' developer
+        // scenes show the whole roster.
         var roster = sceneName.StartsWith("Level", StringComparison.Ordinal) ? $"Roster{sceneName[5]}.png" : null;
+        var anyRoster = sceneName is "Bestiary" or "Horde";
         var themes = 0;
         foreach (var texture in textures)
         {
             var theme = texture.StartsWith("Theme", StringComparison.Ordinal);
             themes += theme ? 1 : 0;
-            Assert.True(theme || texture is "Shared.png" or "Ui.png" || texture == roster, $"{sceneName} draws from {texture}");
+            var fromRoster = texture == roster || (anyRoster && texture.StartsWith("Roster", StringComparison.Ordinal));
+            Assert.True(theme || texture is "Shared.png" or "Ui.png" || fromRoster, $"{sceneName} draws from {texture}");
         }
         Assert.True(themes <= 1, $"{sceneName} draws from {string.Join(", ", textures)}");
     }

@@ -61,8 +61,19 @@ public class VehicleDamageTests
             v.floatingVehicleType = FloatingVehicleType.FollowPathAutonomous;
             v.wayPointManager = VehicleRig.Path((0f, 3f), (10f, 3f));
         });
-        game.Seconds(1.5f);
         var hull = vehicle.spriteHolder!.SceneObject.GetComponent<ChildCollision>()!;
+        // Hit before its path opens, a vehicle never sets off.
+        var early = VehicleRig.Spawn(game, 0f, 8f, v =>
+        {
+            v.vehicleWeight = weight;
+            v.floatingVehicleType = FloatingVehicleType.FollowPathAutonomous;
+            v.wayPointManager = VehicleRig.Path((0f, 8f), (10f, 8f));
+        });
+        game.Seconds(0.5f);
+        early.spriteHolder!.SceneObject.GetComponent<ChildCollision>()!.TakeDamage(1);
+        game.Seconds(0.9f);
+        Assert.Equal(explodes, early.Transform.Position.X == 0f);
+        game.Seconds(0.1f);
 
         hull.TakeDamage(1);
         var stoppedAt = vehicle.Transform.Position.X;
@@ -72,6 +83,7 @@ public class VehicleDamageTests
         Assert.Equal(explodes, vehicle.destroyed);
         Assert.Equal(explodes ? 1 : 0, Explosions().Count);
         game.Seconds(1f);
+        Assert.Empty(Explosions());
         hull.TakeDamage(1);
         game.Seconds(1.2f);
 
