@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Input;
+using Kurokage.Game.AI.Enemies;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Player;
 using Kurokage.Game.Replays;
@@ -69,16 +70,21 @@ public class ReplayTests
         Assert.Throws<FormatException>(() => ReplayFile.Parse(text, "broken.replay"));
     }
 
-    /// <summary>Runs right into the soldier, slashing, jumps, and comes back: a run that touches physics, combat and an enemy.</summary>
+    /// <summary>Faces the soldier, cuts whenever it is within reach until it dies, then jumps and runs about: a run that touches physics, combat and an enemy.</summary>
     private static void Play(GameWorld game)
     {
         game.Pad.Horizontal = 1;
-        game.Seconds(0.1f);
+        game.Step(3);
         game.Pad.Horizontal = 0;
-        for (var i = 0; i < 6; i++)
+        var soldier = SceneObject.FindObjectOfType<EnemyBehaviour>()!;
+        var ninja = NinjaController.instance!;
+        for (var i = 0; i < 40 && !soldier.IsDestroyed; i++)
         {
-            game.Tap(Key.X);
-            game.Seconds(0.45f);
+            if (MathF.Abs(soldier.Transform.Position.X - ninja.Transform.Position.X) < 1.6f)
+            {
+                game.Tap(Key.X);
+            }
+            game.Seconds(0.25f);
         }
         game.Pad.Horizontal = 1;
         game.Tap(Key.Z);
