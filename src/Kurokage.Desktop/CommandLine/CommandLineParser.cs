@@ -20,7 +20,8 @@ internal static class CommandLineParser
           --replay FILE       play back a level replay (the data folder keeps the last one of each level in replays/)
           --screenshot FILE   save the last frame as PNG (needs --frames)
           --seed N            seed of the game's random numbers
-          --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget
+          --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget;
+                              with --input, each scene plays the input file
           --platform NAME     pretend to run on Android or PC
           --no-vsync          draw as fast as possible
           --timing            log the time to the first frame, frame rate and memory

@@ -214,9 +214,26 @@ internal sealed class HostRunner
                 }
             }
         }
+        if (options.InputFile is not null)
+        {
+            try
+            {
+                // Read once to refuse a bad file up front; each scene then plays its own copy from its first frame.
+                ScriptedInput.Load(options.InputFile);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+            {
+                return Refuse($"cannot use the input file {options.InputFile}: {failure.Message}");
+            }
+        }
         SayWhereSavesGo();
         using var font = UiFont.Load(content);
-        BenchRunner.Run(scenes, () => CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1), _output);
+        BenchRunner.Run(scenes, () =>
+        {
+            var world = CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1);
+            world.Input.Script = options.InputFile is null ? null : ScriptedInput.Load(options.InputFile);
+            return world;
+        }, _output);
         return 0;
     }
 

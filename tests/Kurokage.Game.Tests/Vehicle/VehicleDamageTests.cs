@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Game.Combat.Projectiles;
 using Kurokage.Game.Level;
+using Kurokage.Game.Pooling;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.Vehicle;
 
@@ -94,6 +95,23 @@ public class VehicleDamageTests
         {
             Assert.Equal(stoppedAt, vehicle.Transform.Position.X);
         }
+    }
+
+    [Fact]
+    public void An_enemy_bullet_that_hits_a_light_vehicle_sets_it_off()
+    {
+        using var game = GameWorld.Create();
+        var vehicle = VehicleRig.Spawn(game, 5f, 3f);
+        GameLayers.ApplyCollisionMatrix(game.World.Physics);
+        var bullet = ObjectPool.Spawn(game.World.Content.LoadTemplate("Combat/Projectiles/Bullet"), new Vector3(0f, 3.16f, 0f))!
+            .GetComponent<BasicProjectileController>()!;
+        // Aimed at the ninja, and stopped by the ground the vehicles are made of, as the enemies' guns are.
+        bullet.InitializeComponent(["Player"], GameLayers.GroundMask, 1);
+        bullet.Shoot(new Vector2(10f, 0f));
+
+        Assert.True(game.StepUntil(() => vehicle.isGoingToExplode, 1f));
+        game.Seconds(1.1f);
+        Assert.True(vehicle.destroyed);
     }
 
     [Fact]
