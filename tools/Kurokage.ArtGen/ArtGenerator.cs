@@ -69,6 +69,7 @@ public static class ArtGenerator
         GlowEffects.AddTo(shared);
         Projectiles.AddTo(shared);
         LevelProps.AddTo(shared);
+        ArmoryProps.AddTo(shared);
         PickUps.AddTo(shared);
         VehicleArt.AddTo(shared);
         BloodArt.AddTo(shared);

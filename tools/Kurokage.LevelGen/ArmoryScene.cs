@@ -11,10 +11,12 @@ internal static class ArmoryScene
     private const float Spacing = 8f;
     private const float DummyDistance = 4.5f;
 
-    private static readonly string[] Stands =
+    // The rocket launcher's missiles are platforms to ride and the barrage fires into the sky: no dummy for them.
+    private static readonly (string Stand, bool Dummy)[] Stands =
     [
-        "SemiAutomaticStand", "FanStand", "AutomaticStand", "MachinegunStand", "SweepStand", "BouncingStand",
-        "GrenadeStand", "ChaserStand", "RocketStand", "SpellStand", "SummonStand", "BarrageStand",
+        ("SemiAutomaticStand", true), ("FanStand", true), ("AutomaticStand", true), ("MachinegunStand", true),
+        ("SweepStand", true), ("BouncingStand", true), ("GrenadeStand", true), ("ChaserStand", true),
+        ("RocketStand", false), ("SpellStand", true), ("SummonStand", true), ("BarrageStand", false),
     ];
 
     public static TiledMapWriter Build(ThemeTiles tiles)
@@ -23,11 +25,17 @@ internal static class ArmoryScene
         var map = new TiledMapWriter(width, Height, "Theme3");
         map.AddTileLayer("Ground", GroundTiles(tiles, width), collision: true, physicsLayer: GreyboxLevel.GroundLayer);
         const float floor = GroundRows;
+        // A developer scene is entered straight from the command line: the manager it makes hands the ninja control.
+        map.AddObject("GameManager", "Game/GameManager", 1f, 1f, properties: ("GameManager.gameState", "string", "InGame"));
         for (var i = 0; i < Stands.Length; i++)
         {
+            var (stand, dummy) = Stands[i];
             var x = 4f + (i * Spacing);
-            map.AddObject(Stands[i], "Armory/" + Stands[i], x, floor);
-            map.AddObject("Dummy" + (i + 1), "Armory/Dummy", x + DummyDistance, floor);
+            map.AddObject(stand, "Armory/" + stand, x, floor);
+            if (dummy)
+            {
+                map.AddObject("Dummy" + (i + 1), "Armory/Dummy", x + DummyDistance, floor);
+            }
         }
         // Between the first two stands, so the opening view shows three of them at work.
         map.AddObject("Ninja", "Player/Ninja", 10f, floor + 0.8f);

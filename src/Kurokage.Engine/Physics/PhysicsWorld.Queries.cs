@@ -2,7 +2,6 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -171,52 +170,15 @@ public sealed partial class PhysicsWorld
             return fixture.TestPoint(ref _queryPoint);
         }
         fixture.Body.GetTransform(out var bodyTransform);
-        if (fixture.Shape is ChainShape chain)
-        {
-            for (var child = 0; child < chain.ChildCount; child++)
-            {
-                _chainEdge.Vertex1 = chain.Vertices[child];
-                _chainEdge.Vertex2 = chain.Vertices[child + 1];
-                if (Touches(_chainEdge, ref bodyTransform))
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-        return Touches(fixture.Shape, ref bodyTransform);
-    }
-
-    /// <summary>
-    /// Whether the query shape (in world space) touches <paramref name="shape"/>. Aether's own TestOverlap builds
-    /// distance proxies on the heap for every candidate; the manifold routines allocate nothing.
-    /// </summary>
-    private bool Touches(Shape shape, ref AetherTransform shapeTransform)
-    {
         var identity = new AetherTransform(AetherVector2.Zero, 0f);
-        var manifold = default(Manifold);
-        switch (_queryShape, shape)
+        for (var child = 0; child < fixture.Shape.ChildCount; child++)
         {
-            case (CircleShape query, CircleShape other):
-                AetherCollision.CollideCircles(ref manifold, query, ref identity, other, ref shapeTransform);
-                break;
-            case (CircleShape query, PolygonShape other):
-                AetherCollision.CollidePolygonAndCircle(ref manifold, other, ref shapeTransform, query, ref identity);
-                break;
-            case (CircleShape query, EdgeShape other):
-                AetherCollision.CollideEdgeAndCircle(ref manifold, other, ref shapeTransform, query, ref identity);
-                break;
-            case (PolygonShape query, CircleShape other):
-                AetherCollision.CollidePolygonAndCircle(ref manifold, query, ref identity, other, ref shapeTransform);
-                break;
-            case (PolygonShape query, PolygonShape other):
-                AetherCollision.CollidePolygons(ref manifold, query, ref identity, other, ref shapeTransform);
-                break;
-            case (PolygonShape query, EdgeShape other):
-                AetherCollision.CollideEdgeAndPolygon(ref manifold, other, ref shapeTransform, query, ref identity);
-                break;
+            if (ShapeOverlap.Touch(_queryShape, ref identity, ShapeOverlap.Child(fixture.Shape, child, _chainEdge), ref bodyTransform))
+            {
+                return true;
+            }
         }
-        return manifold.PointCount > 0;
+        return false;
     }
 
     private float OnRayCandidate(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using Vector2 = System.Numerics.Vector2;
 
@@ -19,6 +20,8 @@ internal sealed class SensorOverlapPass
     private readonly Dictionary<(Fixture Probe, Fixture Other), int> _touching = [];
     private readonly List<(Fixture Probe, Fixture Other)> _ended = [];
     private readonly QueryReportFixtureDelegate _onCandidate;
+    private readonly EdgeShape _probeEdge = new(AetherVector2.Zero, new AetherVector2(1f, 0f));
+    private readonly EdgeShape _otherEdge = new(AetherVector2.Zero, new AetherVector2(1f, 0f));
     private Fixture? _probe;
     private int _probeChild;
     private int _stamp;
@@ -130,10 +133,11 @@ internal sealed class SensorOverlapPass
         }
         probe.Body.GetTransform(out var probeTransform);
         otherBody.GetTransform(out var otherTransform);
+        var probeShape = ShapeOverlap.Child(probe.Shape, _probeChild, _probeEdge);
         var overlaps = false;
         for (var child = 0; child < other.Shape.ChildCount && !overlaps; child++)
         {
-            overlaps = AetherCollision.TestOverlap(probe.Shape, _probeChild, other.Shape, child, ref probeTransform, ref otherTransform);
+            overlaps = ShapeOverlap.Touch(probeShape, ref probeTransform, ShapeOverlap.Child(other.Shape, child, _otherEdge), ref otherTransform);
         }
         if (!overlaps)
         {

@@ -160,9 +160,11 @@ public sealed class SceneManager
         {
             return;
         }
-        foreach (var component in obj.Components)
+        // By index: a foreach over the read-only list would allocate an enumerator per object, at every broadcast.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match && component.Enabled && !component.IsDestroyed)
+            if (components[i] is T match && match is Component { Enabled: true, IsDestroyed: false })
             {
                 results.Add(match);
             }

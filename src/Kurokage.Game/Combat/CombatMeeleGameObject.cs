@@ -41,6 +41,18 @@ public sealed class CombatMeeleGameObject : CombatGameObject
     public override void Attack()
     {
         EnableCollider();
+        if (forceEnableForever)
+        {
+            return;
+        }
+        for (var i = 0; i < PolledWindows; i++)
+        {
+            if (!_opens[i].IsRunning && !_closes[i].IsRunning)
+            {
+                _closes[i].Start(0.4f);
+                return;
+            }
+        }
         DisableCollider(0.4f);
     }
 

@@ -4,8 +4,10 @@ using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Platform;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Player;
+using Kurokage.Game.Replays;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Services;
+using Kurokage.Game.Settings;
 using Kurokage.Game.UI;
 using Kurokage.Game.UI.Screens;
 
@@ -47,6 +49,9 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
     public GameData gameData = new();
     public MissionRecordData? currentRecord;
     public string versionGame = "1.0";
+
+    /// <summary>An assist was on at some moment of the mission being played; its completed screen says so.</summary>
+    public bool missionAssisted;
 
     public static GameManager? instance => _instance.Get();
 
@@ -117,6 +122,7 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
     {
         gameData = new GameData();
         currentRecord = null;
+        missionAssisted = false;
         UpdateSceneData();
     }
 
@@ -151,7 +157,12 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
         GamePersistenceSystem.instance?.SaveGame(gameData);
     }
 
-    public void OnStartLoadNewLevel() => gameState = GameState.Loading;
+    public void OnStartLoadNewLevel()
+    {
+        gameState = GameState.Loading;
+        // Made now, so it hears the new level begin.
+        ReplayRecorder.Ensure();
+    }
 
     public void OnPreLoadNewLevel()
     {
@@ -206,6 +217,8 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
             && SceneHelper.instance?.IsALevel() == true)
         {
             currentRecord.timePlaying += World.Current.Time.DeltaTime;
+            missionAssisted |= PlayerSettings.Current.Assisted;
+            RunTimer.instance?.CountFrame();
         }
         if (gameState == GameState.InGame && World.Current.Input.GetButtonDown(PauseMenu.PauseButton) && SceneHelper.instance?.IsALevel() == true)
         {
@@ -217,7 +230,12 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
     {
         var helper = SceneHelper.instance;
         currentScene = helper?.GetCurrentSceneId() ?? SceneId.MainScreen;
+        var previousMission = currentMission;
         currentMission = helper?.GetCurrentMission() ?? MissionId.None;
+        if (currentMission != MissionId.None && currentMission != previousMission)
+        {
+            missionAssisted = false;
+        }
         if (currentMission != MissionId.None || currentRecord is null)
         {
             gameData.currentMission = currentMission;

@@ -30,15 +30,24 @@ public static class GameLayers
     /// <summary>The reach of a pickup: it meets the player only (the pickup's own body rests on the ground as an effect).</summary>
     public const int PickUp = 14;
 
-    /// <summary>Projectiles, blasts and spells: they meet the ground and the characters, never each other.</summary>
+    /// <summary>Projectiles and spells that fly: they meet the ground and the characters, never each other.</summary>
     public const int Projectiles = 15;
+
+    /// <summary>
+    /// Explosions and summoned strikes: areas that sit on the floor and hurt characters only. Keeping them off the
+    /// ground spares a trigger test against it at every step of their life.
+    /// </summary>
+    public const int Blasts = 16;
+
+    /// <summary>Enemy blades: they meet only the player, so a blade near the ground or in a crowd costs nothing.</summary>
+    public const int EnemyWeapon = 17;
 
     public const int GroundMask = 1 << Ground;
 
     /// <summary>
     /// Dead bodies, blood splats and falling pickups only meet the ground and the trigger zones they lie on; a pickup's
     /// reach only meets the player; projectiles only the ground and the characters, so a screen full of shots costs no
-    /// contacts among themselves.
+    /// contacts among themselves; blasts only the characters.
     /// </summary>
     public static void ApplyCollisionMatrix(PhysicsWorld physics)
     {
@@ -47,6 +56,10 @@ public static class GameLayers
             physics.IgnoreLayerCollision(Effects, layer, layer != Ground && layer != Default);
             physics.IgnoreLayerCollision(PickUp, layer, layer != Player);
             physics.IgnoreLayerCollision(Projectiles, layer, layer != Ground && layer != Player && layer != Enemy);
+            physics.IgnoreLayerCollision(Blasts, layer, layer != Player && layer != Enemy);
+            physics.IgnoreLayerCollision(EnemyWeapon, layer, layer != Player);
         }
+        // Enemies walk through each other: a crowd must not pile up into a tower or push one off its ledge.
+        physics.IgnoreLayerCollision(Enemy, Enemy, true);
     }
 }

@@ -4,6 +4,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Flow;
+using Kurokage.Game.Settings;
 
 namespace Kurokage.Game.Player;
 
@@ -12,7 +13,7 @@ public sealed partial class NinjaController
 {
     public void TakeDamage(int damagePoints)
     {
-        if (isGod || godMode || playerIsDead || GameManager.instance?.InGameState() != true
+        if (isGod || godMode || PlayerSettings.Current.Invincible || playerIsDead || GameManager.instance?.InGameState() != true
             || playerIsDoingDashingAttack || playerIsFinishingDashingAttack || playerIsRecovering)
         {
             return;

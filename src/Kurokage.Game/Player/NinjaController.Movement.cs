@@ -7,6 +7,7 @@ using Kurokage.Engine.Physics;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Audio;
 using Kurokage.Game.Flow;
+using Kurokage.Game.Settings;
 
 namespace Kurokage.Game.Player;
 
@@ -102,6 +103,14 @@ public sealed partial class NinjaController
         {
             return;
         }
+        var forgiving = PlayerSettings.Current.ForgivingJumps;
+        var pressed = jumpButtonPressed;
+        // A press kept from just before landing is taken now; a ledge just run off still counts as ground.
+        if (forgiving && _jumpBufferLeft > 0f && playerIsOnGround)
+        {
+            jumpButtonPressed = true;
+        }
+        var fromGround = playerIsOnGround || (forgiving && _ledgeGraceLeft > 0f && !playerIsJumping);
         bool airJumpOpen;
         if (playerIsJumping)
         {
@@ -121,8 +130,10 @@ public sealed partial class NinjaController
             airJumpOpen = false;
         }
 
-        if (airJumpOpen && jumpButtonPressed && !playerIsOnGround && !playerIsOnWall)
+        var jumped = false;
+        if (airJumpOpen && jumpButtonPressed && !fromGround && !playerIsOnWall)
         {
+            jumped = true;
             Velocity = Vector2.Zero;
             PlaySfx(jumpSfx);
             AddImpulse(new Vector2(0f, doubleJumpForce));
@@ -132,8 +143,14 @@ public sealed partial class NinjaController
             StartRoutine(HandleJumpAnimation());
         }
 
-        if (jumpButtonPressed && playerIsOnGround && !playerIsOnWall)
+        if (jumpButtonPressed && fromGround && !playerIsOnWall)
         {
+            jumped = true;
+            if (forgiving && Velocity.Y < 0f)
+            {
+                // Off a ledge or on the landing frame the body still falls: the jump starts from a standstill, as from the ground.
+                Velocity = new Vector2(Velocity.X, 0f);
+            }
             StartRoutine(HandleJumpAnimation());
             PlaySfx(jumpSfx);
             playerIsJumping = true;
@@ -158,12 +175,21 @@ public sealed partial class NinjaController
             }
         }
 
+        CountJumpGrace(forgiving, pressed, jumped);
+
         // Also fires on the take-off frame while the feet still touch; HandleJumpAnimation re-arms the real landing.
         if (!isRestoringFromFall && playerIsOnGround && playerIsJumping)
         {
             StartRoutine(HandleisRestoringFromFall());
             playerIsJumping = playerIsDoubleJumping = startFalling = false;
         }
+    }
+
+    private void CountJumpGrace(bool forgiving, bool pressed, bool jumped)
+    {
+        var frame = World.Current.Time.DeltaTime;
+        _jumpBufferLeft = !forgiving || jumped ? 0f : pressed && !playerIsOnGround ? JumpGraceTime : MathF.Max(0f, _jumpBufferLeft - frame);
+        _ledgeGraceLeft = !forgiving || jumped ? 0f : playerIsOnGround ? JumpGraceTime : MathF.Max(0f, _ledgeGraceLeft - frame);
     }
 
     private void HandleWallMovement()

@@ -50,6 +50,9 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     private const float DashHangTime = 0.1f;
     private const float DashBounceTime = 0.14f;
 
+    /// <summary>Forgiving-jumps assist: how early a jump may be pressed before landing, and how late after leaving a ledge.</summary>
+    private const float JumpGraceTime = 0.1f;
+
     private static readonly Quaternion FacingLeft = Rotations.Euler(0f, 180f, 0f);
     private static readonly Vector3 ParkedPosition = new(-10f, 0f, 0f);
     private static readonly Vector3 FirstLevelStart = new(-13.97f, 0f, 0f);
@@ -135,6 +138,10 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     public float timePlaying;
 
     private readonly List<ScenePortal> _portals = [];
+
+    // Countdowns of the forgiving-jumps assist, lowered each frame: a flag no routine has to clear.
+    private float _jumpBufferLeft;
+    private float _ledgeGraceLeft;
 
     /// <summary>The registered ninja, or an active one found in the loaded scenes (then registered); never made.</summary>
     public static NinjaController? instance => _instace.Get();

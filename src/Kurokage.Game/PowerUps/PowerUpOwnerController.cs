@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Content;
 using Kurokage.Engine.Diagnostics;
+using Kurokage.Game.Settings;
 
 namespace Kurokage.Game.PowerUps;
 
@@ -96,7 +97,7 @@ public sealed class PowerUpOwnerController : Component, IPowerUpOwner
             return;
         }
         powerUpGameObject.Attack();
-        if (PowerUpAllowance.IsUnlimited(powerUpAmount))
+        if (PowerUpAllowance.IsUnlimited(powerUpAmount) || PlayerSettings.Current.InfinitePowerUps)
         {
             return;
         }
@@ -159,7 +160,8 @@ public sealed class PowerUpOwnerController : Component, IPowerUpOwner
 
     protected override void Tick()
     {
-        if (powerUpGameObject == null || PowerUpAllowance.IsUnlimited(powerUpDuration))
+        // The infinite power-ups assist stops the count-down where it stands.
+        if (powerUpGameObject == null || PowerUpAllowance.IsUnlimited(powerUpDuration) || PlayerSettings.Current.InfinitePowerUps)
         {
             return;
         }

@@ -4,12 +4,13 @@ using Kurokage.Engine.Platform;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Player;
+using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Saving;
 
 /// <summary>
 /// The game's door to the save slot, and the second half of a continue: it moves the player to the saved position
-/// just after the saved level has loaded.
+/// just after the saved level has loaded. A save that cannot be written is told to the player, not only the console.
 /// </summary>
 public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFinalBossStateReporter
 {
@@ -29,10 +30,10 @@ public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFin
 
     public void CheckCurrentSlot() => Slot.CheckCurrentSlot();
 
-    public void SaveGame(GameData gameData) => Slot.SaveGame(gameData);
+    public void SaveGame(GameData gameData) => Report(Slot.SaveGame(gameData));
 
     public void SaveCurrentCheckPoint() =>
-        Slot.SaveCurrentCheckPoint(SceneHelper.instance?.GetCurrentSceneId() ?? SceneId.MainScreen);
+        Report(Slot.SaveCurrentCheckPoint(SceneHelper.instance?.GetCurrentSceneId() ?? SceneId.MainScreen));
 
     public GameData LoadGame() => Slot.LoadGame();
 
@@ -45,7 +46,7 @@ public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFin
 
     public bool IsCurrentCheckPoint() => Slot.IsCurrentCheckPoint(SceneHelper.instance?.GetCurrentSceneId() ?? SceneId.MainScreen);
 
-    public void SaveFinalBossState(FinalBossStateData finalBossStateData) => Slot.SaveFinalBossState(finalBossStateData);
+    public void SaveFinalBossState(FinalBossStateData finalBossStateData) => Report(Slot.SaveFinalBossState(finalBossStateData));
 
     public FinalBossStateData? LoadFinalBossState(FinalBossId finalBossId) => Slot.LoadFinalBossState(finalBossId);
 
@@ -78,6 +79,14 @@ public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFin
     }
 
     protected override void OnCreate() => _instance.Claim(this, destroySecond: false);
+
+    private static void Report(bool saved)
+    {
+        if (!saved)
+        {
+            SaveNotice.instance?.Show();
+        }
+    }
 
     private IEnumerator UpdatePlayerPosition()
     {

@@ -19,8 +19,6 @@ public sealed class PlayerSettings
     public const int MaxGameSpeed = 100;
     public const int GameSpeedStep = 10;
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     private static readonly WorldLocal<PlayerSettings?> ByWorld = new(static () => null);
 
     public float MasterVolume { get; set; } = 1f;
@@ -67,38 +65,8 @@ public sealed class PlayerSettings
 
     public static PlayerSettings Load(string dataFolder)
     {
-        var path = Path.Join(dataFolder, FileName);
         var settings = new PlayerSettings();
-        if (!File.Exists(path))
-        {
-            return settings;
-        }
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not an object");
-            settings.MasterVolume = Volume(root, "masterVolume");
-            settings.MusicVolume = Volume(root, "musicVolume");
-            settings.SfxVolume = Volume(root, "sfxVolume");
-            settings.Fullscreen = root["fullscreen"]?.GetValue<bool>() ?? false;
-            settings.WindowWidth = Math.Max(0, root["windowWidth"]?.GetValue<int>() ?? 0);
-            settings.WindowHeight = Math.Max(0, root["windowHeight"]?.GetValue<int>() ?? 0);
-            settings.ScreenShake = root["screenShake"]?.GetValue<bool>() ?? true;
-            settings.ShowTimer = root["showTimer"]?.GetValue<bool>() ?? false;
-            settings.GameSpeed = ClampSpeed(root["gameSpeed"]?.GetValue<int>() ?? MaxGameSpeed);
-            settings.Invincible = root["invincible"]?.GetValue<bool>() ?? false;
-            settings.InfinitePowerUps = root["infinitePowerUps"]?.GetValue<bool>() ?? false;
-            settings.ForgivingJumps = root["forgivingJumps"]?.GetValue<bool>() ?? false;
-            if (root["bindings"] is JsonObject bindings)
-            {
-                settings.Bindings = WithMissingDefaults(InputBindings.FromJson(bindings.ToJsonString()));
-            }
-            return settings;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or InvalidOperationException or FormatException)
-        {
-            EngineConsole.Log($"Settings {path} cannot be read, using the defaults: {error.Message}");
-            return new PlayerSettings();
-        }
+        return SettingsFile.TryRead(Path.Join(dataFolder, FileName), "Settings", settings.Read) ? settings : new PlayerSettings();
     }
 
     /// <summary>The game speed nearest <paramref name="percent"/> that the assist offers.</summary>
@@ -123,38 +91,41 @@ public sealed class PlayerSettings
         return saved;
     }
 
-    /// <summary>Writes a temporary file and renames it over the old one, so a crash never leaves half a file; false when it cannot.</summary>
-    public bool Save(string dataFolder)
+    /// <summary>Writes the file beside the slot; false (and a console line) when it cannot.</summary>
+    public bool Save(string dataFolder) => SettingsFile.Write(dataFolder, FileName, new JsonObject
     {
-        var path = Path.Join(dataFolder, FileName);
-        var root = new JsonObject
+        ["masterVolume"] = MasterVolume,
+        ["musicVolume"] = MusicVolume,
+        ["sfxVolume"] = SfxVolume,
+        ["fullscreen"] = Fullscreen,
+        ["windowWidth"] = WindowWidth,
+        ["windowHeight"] = WindowHeight,
+        ["screenShake"] = ScreenShake,
+        ["showTimer"] = ShowTimer,
+        ["gameSpeed"] = GameSpeed,
+        ["invincible"] = Invincible,
+        ["infinitePowerUps"] = InfinitePowerUps,
+        ["forgivingJumps"] = ForgivingJumps,
+        ["bindings"] = JsonNode.Parse(Bindings.ToJson()),
+    }, "Settings");
+
+    private void Read(JsonObject root)
+    {
+        MasterVolume = Volume(root, "masterVolume");
+        MusicVolume = Volume(root, "musicVolume");
+        SfxVolume = Volume(root, "sfxVolume");
+        Fullscreen = root["fullscreen"]?.GetValue<bool>() ?? false;
+        WindowWidth = Math.Max(0, root["windowWidth"]?.GetValue<int>() ?? 0);
+        WindowHeight = Math.Max(0, root["windowHeight"]?.GetValue<int>() ?? 0);
+        ScreenShake = root["screenShake"]?.GetValue<bool>() ?? true;
+        ShowTimer = root["showTimer"]?.GetValue<bool>() ?? false;
+        GameSpeed = ClampSpeed(root["gameSpeed"]?.GetValue<int>() ?? MaxGameSpeed);
+        Invincible = root["invincible"]?.GetValue<bool>() ?? false;
+        InfinitePowerUps = root["infinitePowerUps"]?.GetValue<bool>() ?? false;
+        ForgivingJumps = root["forgivingJumps"]?.GetValue<bool>() ?? false;
+        if (root["bindings"] is JsonObject bindings)
         {
-            ["masterVolume"] = MasterVolume,
-            ["musicVolume"] = MusicVolume,
-            ["sfxVolume"] = SfxVolume,
-            ["fullscreen"] = Fullscreen,
-            ["windowWidth"] = WindowWidth,
-            ["windowHeight"] = WindowHeight,
-            ["screenShake"] = ScreenShake,
-            ["showTimer"] = ShowTimer,
-            ["gameSpeed"] = GameSpeed,
-            ["invincible"] = Invincible,
-            ["infinitePowerUps"] = InfinitePowerUps,
-            ["forgivingJumps"] = ForgivingJumps,
-            ["bindings"] = JsonNode.Parse(Bindings.ToJson()),
-        };
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, root.ToJsonString(Indented));
-            File.Move(temporary, path, overwrite: true);
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            EngineConsole.Log($"Settings {path} cannot be written: {error.Message}");
-            return false;
+            Bindings = WithMissingDefaults(InputBindings.FromJson(bindings.ToJsonString()));
         }
     }
 

@@ -4,7 +4,7 @@ using StbImageSharp;
 namespace Kurokage.Desktop.Tests.Window;
 
 /// <summary>The real executable, run as a player would, over the fixture content's Tiny map and the game's own scenes.</summary>
-public class ExecutableTests
+public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFixture<ExecutableTests.ContentSceneShots>
 {
     [DisplayFact]
     public void The_executable_plays_a_map_for_a_few_frames_and_saves_a_screenshot()
@@ -27,37 +27,101 @@ public class ExecutableTests
         }
     }
 
-    /// <summary>The developer scenes that show the engine, the level objects, the arsenal and every theme's art: each draws a full, varied frame.</summary>
+    /// <summary>The developer scenes that show the engine, the level objects, the arsenal and every theme's art.</summary>
+    public static readonly TheoryData<string> ContentScenes =
+        ["Sandbox", "Playground", "Armory", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
+
+    /// <summary>Each developer scene draws a full, varied frame.</summary>
     [DisplayTheory]
-    [InlineData("Sandbox")]
-    [InlineData("Playground")]
-    [InlineData("Armory")]
-    [InlineData("Gallery1")]
-    [InlineData("Gallery2")]
-    [InlineData("Gallery3")]
-    [InlineData("Gallery4")]
-    [InlineData("Gallery5")]
-    [InlineData("Gallery6")]
-    [InlineData("Gallery7")]
+    [MemberData(nameof(ContentScenes))]
     public void The_game_content_scenes_draw_a_full_frame(string scene)
+    {
+        var (code, output, screenshot) = shots.Of(scene);
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var image = ImageResult.FromMemory(screenshot, ColorComponents.RedGreenBlue);
+        Assert.True(DistinctColours(image) >= 32, $"{scene} looks nearly flat");
+        Assert.DoesNotContain("not found", output, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// The developer scenes' runs, all started at once: each plays 90 frames in real time, so one after another they
+    /// would take most of the test run's time.
+    /// </summary>
+    public sealed class ContentSceneShots
+    {
+        private readonly Dictionary<string, Task<(int Code, string Output, byte[] Screenshot)>> _runs = [];
+
+        public ContentSceneShots()
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            {
+                return;
+            }
+            var content = Kurokage.Desktop.Hosting.ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _)!;
+            foreach (var scene in ContentScenes)
+            {
+                _runs[scene] = Task.Run(() => Shoot(content, scene));
+            }
+        }
+
+        public (int Code, string Output, byte[] Screenshot) Of(string scene) => _runs[scene].Result;
+
+        private static (int Code, string Output, byte[] Screenshot) Shoot(string content, string scene)
+        {
+            var folder = Path.Combine(Path.GetTempPath(), $"kurokage-exe-{Guid.NewGuid():N}");
+            Directory.CreateDirectory(folder);
+            try
+            {
+                var screenshot = Path.Combine(folder, scene + ".png");
+                var (code, output) = Run(content, folder, "--scene", scene, "--frames", "90", "--screenshot", screenshot);
+                return (code, output, File.Exists(screenshot) ? File.ReadAllBytes(screenshot) : []);
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>Mid-ride over the harbour, the ninja tilting the ferry: the vehicles' blue jets burn under them.</summary>
+    [DisplayFact]
+    public void A_frame_mid_ride_shows_the_vehicle_flames_burning()
     {
         var folder = Path.Combine(Path.GetTempPath(), $"kurokage-exe-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
         try
         {
             var content = Kurokage.Desktop.Hosting.ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _)!;
-            var screenshot = Path.Combine(folder, scene + ".png");
-            var (code, output) = Run(content, folder, "--scene", scene, "--frames", "90", "--screenshot", screenshot);
+            var screenshot = Path.Combine(folder, "ride.png");
+            var script = Path.Combine(content, "..", "tests", "Kurokage.Game.Tests", "TestData", "VehicleRide.input");
+            var (code, output) = Run(content, folder, "--scene", "VehicleRide", "--input", script, "--frames", "300", "--screenshot", screenshot);
 
             Assert.True(code == 0, $"exit code {code}: {output}");
             var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
-            Assert.True(DistinctColours(image) >= 32, $"{scene} looks nearly flat");
+            Assert.InRange(CountFlameBlue(image, bottom: 600), 40, 2000);
             Assert.DoesNotContain("not found", output, StringComparison.Ordinal);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // Full tanks burn blue: above the waterline nothing else in this frame is that bright a blue.
+    private static int CountFlameBlue(ImageResult image, int bottom)
+    {
+        var count = 0;
+        for (var y = 0; y < bottom; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var i = ((y * image.Width) + x) * 3;
+                var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+                count += b > 170 && b > r + 60 && b >= g ? 1 : 0;
+            }
+        }
+        return count;
     }
 
     private static (int Code, string Output) Run(string content, string dataFolder, params string[] args)

@@ -39,6 +39,19 @@ public class ScriptedInputTests
         Assert.Equal(12, ScriptedInput.Parse(Walk).LastFrame);
     }
 
+    [Fact]
+    public void The_example_script_in_the_readme_is_a_valid_script()
+    {
+        var readme = File.ReadAllText(Path.Combine(TestWorld.ContentRoot, "..", "README.md"));
+        var start = readme.IndexOf("```text\n# frame", StringComparison.Ordinal);
+        Assert.True(start >= 0, "README has no example input script");
+        var body = readme[(start + "```text\n".Length)..];
+
+        var script = ScriptedInput.Parse(body[..body.IndexOf("```", StringComparison.Ordinal)], "README.md");
+
+        Assert.Equal(400, script.LastFrame);
+    }
+
     [Theory]
     [InlineData("x Jump 1", "replay.input:1: 'x' is not a frame number")]
     [InlineData("\n5 Jump", "replay.input:2: expected FRAME NAME VALUE")]

@@ -72,4 +72,23 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
         output.WriteLine($"physics frame: p50 {p50:F3} ms, p99 {p99:F3} ms, max {times[^1]:F3} ms; allocated {allocated} bytes over {MeasuredFrames} frames");
         Assert.Equal(0, allocated);
     }
+
+    /// <summary>Kinematic triggers (traps, blasts, a dashing blade) are paired by the engine's own pass, every step.</summary>
+    [Fact]
+    public void Kinematic_triggers_beside_and_inside_other_colliders_step_without_allocating()
+    {
+        using var world = TestWorld.Create();
+        Ground();
+        // One sensor beside the ground (boxes overlap, shapes do not), one inside it, one crossing a static trigger.
+        Box("beside", new Vector2(0f, 0.62f), new Vector2(1f, 0.2f), BodyType.Kinematic, trigger: true);
+        Box("inside", new Vector2(4f, 0f), new Vector2(1f, 0.2f), BodyType.Kinematic, trigger: true);
+        Box("zone", new Vector2(8f, 3f), new Vector2(2f, 2f), trigger: true);
+        Box("crossing", new Vector2(8f, 3.5f), new Vector2(1f, 1f), BodyType.Kinematic, trigger: true);
+        world.StepFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.StepFrames(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

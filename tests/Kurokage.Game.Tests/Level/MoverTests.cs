@@ -103,11 +103,7 @@ public class MoverTests
     public void Wave_movers_bob_on_a_cosine_and_a_switched_off_one_freezes()
     {
         using var game = GameWorld.Create();
-        var anchor = new SceneObject("Anchor");
-        anchor.Transform.Position = new Vector3(0, 5, 0);
-        var bob = new SceneObject("Bob");
-        bob.Transform.SetParent(anchor.Transform, keepWorldPose: false);
-        bob.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var bob = ChildOfAnchor(new Vector3(0, 5, 0), new Vector3(2, 0, 0));
         var wave = bob.AddComponent<WaveMovement>();
         wave.speed = 2f;
         wave.amplitude = 0.5f;
@@ -123,6 +119,17 @@ public class MoverTests
         var frozen = bob.Transform.LocalPosition;
         game.Seconds(0.5f);
         Assert.Equal(frozen, bob.Transform.LocalPosition);
+    }
+
+    /// <summary>An object at <paramref name="local"/> under an anchor at <paramref name="anchorAt"/>.</summary>
+    internal static SceneObject ChildOfAnchor(Vector3 anchorAt, Vector3 local)
+    {
+        var anchor = new SceneObject("Anchor");
+        anchor.Transform.Position = anchorAt;
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(anchor.Transform, keepWorldPose: false);
+        child.Transform.LocalPosition = local;
+        return child;
     }
 
     internal static WayPointsManager Path(bool hasReturn, params Vector2[] points)

@@ -5,6 +5,7 @@ using Kurokage.Engine.Physics;
 using Kurokage.Engine.UI;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Player;
+using Kurokage.Game.Settings;
 using Kurokage.Game.UI;
 using Kurokage.Game.UI.Screens;
 
@@ -13,6 +14,21 @@ namespace Kurokage.Game.Tests.Player;
 /// <summary>Hits with knock-back and the recovery window, the immunities, death and the body left behind.</summary>
 public class DamageTests
 {
+    [Fact]
+    public void The_invincibility_assist_takes_no_health_away_but_a_fall_out_of_the_level_still_ends_the_run()
+    {
+        using var game = AttackTests.Floor(out var ninja);
+        PlayerSettings.Current.Invincible = true;
+
+        ninja.TakeDamage(3);
+        game.Step();
+
+        Assert.Equal(ninja.initHealth, ninja.health);
+        Assert.True(ninja.playerIsControlable);
+        ninja.Die();
+        Assert.True(ninja.playerIsDead);
+    }
+
     [Fact]
     public void A_hit_knocks_the_ninja_back_and_up_then_it_recovers_immune_for_two_seconds()
     {

@@ -3,6 +3,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Input;
 using Kurokage.Game.Player;
 using Kurokage.Game.PowerUps;
+using Kurokage.Game.Settings;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.UI;
 
@@ -37,6 +38,23 @@ public class PowerUpOwnerTests
         Assert.Equal(PowerUpId.None, owner.currentPowerUpId);
         string[] countDown = [.. Enumerable.Range(0, 19).Reverse().Select(static s => "seconds " + s), "dismissed"];
         Assert.Equal(countDown, reports.Heard);
+    }
+
+    [Fact]
+    public void With_the_infinite_power_ups_assist_neither_uses_nor_seconds_run_out()
+    {
+        using var game = Floor(out var ninja, out _);
+        var owner = ninja.powerUpOwnerController!;
+        PlayerSettings.Current.InfinitePowerUps = true;
+        Take(game, "VeskarsPowerUp", uses: 1, seconds: 2);
+
+        owner.Attack();
+        game.Seconds(1f);
+        owner.Attack();
+        game.Seconds(3f);
+
+        Assert.True(owner.CurretPowerUpIs(PowerUpId.VeskarsPowerUp));
+        Assert.Equal(1, owner.powerUpAmount);
     }
 
     [Fact]
@@ -190,6 +208,19 @@ public class PowerUpOwnerTests
 
         Assert.False(hud.powerUpDurationText!.SceneObject.ActiveSelf);
         Assert.Equal("x5", hud.powerUpAmountText!.text);
+    }
+
+    [Fact]
+    public void Holding_a_power_up_whose_seconds_count_down_on_the_hud_allocates_nothing_a_frame()
+    {
+        using var game = AttackTests.Floor(out _);
+        Take(game, "ThunderBotPowerUp");
+        game.Seconds(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Seconds(2.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     internal static GameWorld Floor(out NinjaController ninja, out PowerUpReports reports)

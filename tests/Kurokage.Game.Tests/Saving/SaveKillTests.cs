@@ -51,8 +51,6 @@ public class SaveKillTests
         start.ArgumentList.Add(SaveLoopProgram.Command);
         start.ArgumentList.Add(dataFolder);
         using var process = Process.Start(start)!;
-        // Idle priority: the loop must not slow the timing tests that other test assemblies run meanwhile.
-        process.PriorityClass = ProcessPriorityClass.Idle;
         try
         {
             var ready = process.StandardOutput.ReadLineAsync();

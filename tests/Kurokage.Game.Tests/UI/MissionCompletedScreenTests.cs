@@ -2,6 +2,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
+using Kurokage.Game.Settings;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.UI.Screens;
 
@@ -22,6 +23,24 @@ public class MissionCompletedScreenTests
         screen.ShowScreen(new MissionRecordData { missionId = mission, timePlaying = time, killedEnemies = kills, playerDeaths = deaths, rankId = rank });
 
         Assert.Equal((title, info, rankLine), (screen.missionText!.text, screen.infoText!.text, screen.rankText!.text));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_mission_played_with_an_assist_on_is_marked_when_completed(bool assistOn, bool marked)
+    {
+        using var game = GameWorld.AtStart();
+        game.Open("Level1_4");
+        game.Seconds(1.5f);
+        PlayerSettings.Current.GameSpeed = assistOn ? 60 : 100;
+        game.Seconds(0.5f);
+        // Turning it off again does not clear the mark.
+        PlayerSettings.Current.GameSpeed = 100;
+
+        game.Manager.FinalBossWasKilled();
+
+        Assert.Equal(marked, MissionCompletedScreen.instance!.assistedText!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Numerics;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Saving;
+using Kurokage.Game.Settings;
 using Kurokage.Game.Tests.Flow;
 using StbImageSharp;
 
 namespace Kurokage.Game.Tests.UI;
 
 /// <summary>
-/// The screens between levels, the pause menu, the settings (listening for a new key) and a dialog as a player sees them (and the loading screen's
+/// The screens between levels, the pause menu, the settings (listening for a new key), the run timer and a dialog as a player sees them (and the loading screen's
 /// end-of-game message): the game window under the display, stopped at the frame each
 /// screen is up, saved as PNG. The pictures stay in Screenshots/ beside the test assembly for a person to look at.
 /// </summary>
@@ -30,6 +31,7 @@ public class ScreenshotTests
             new("MissionCompleted", Helper(MissionCompletedShot.Command), new(860, 340, 260, 75), Gold),
             new("PauseMenu", Game("--scene", "Level1_1", "--frames", "100", "--input", FlowFixtures.Path("Pause.input")), new(540, 150, 200, 60), Cream),
             new("SettingsRebinding", Game("--frames", "130", "--input", FlowFixtures.Path("Rebinding.input")), new(655, 506, 310, 28), Gold),
+            new("RunTimer", Game("--scene", "Level1_1", "--frames", "200", "--input", FlowFixtures.Path("RunRight.input")), new(590, 28, 140, 44), Cream, Settings: "{ \"showTimer\": true }"),
             new("ExitDialog", Game("--frames", "110", "--input", FlowFixtures.Path("ExitDialog.input")), new(595, 305, 90, 45), Cream),
             new("ToBeContinued", Game("--frames", "305", "--seed", "1", "--input", FlowFixtures.Path("EndOfGame.input")), new(420, 615, 440, 60), Gold, NearTheEnd),
         ];
@@ -96,7 +98,7 @@ public class ScreenshotTests
 
     private readonly record struct Region(int X, int Y, int Width, int Height);
 
-    private sealed record Shot(string Name, Func<string, string, string[]> Arguments, Region Caption, (int R, int G, int B) Ink, GameData? Saved = null)
+    private sealed record Shot(string Name, Func<string, string, string[]> Arguments, Region Caption, (int R, int G, int B) Ink, GameData? Saved = null, string? Settings = null)
     {
         public string File => Path.Combine(Folder, Name + ".png");
 
@@ -108,6 +110,11 @@ public class ScreenshotTests
                 if (Saved is not null)
                 {
                     new SaveSlot(data).SaveGame(Saved);
+                }
+                if (Settings is not null)
+                {
+                    Directory.CreateDirectory(data);
+                    System.IO.File.WriteAllText(Path.Combine(data, PlayerSettings.FileName), Settings);
                 }
                 var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
                 {

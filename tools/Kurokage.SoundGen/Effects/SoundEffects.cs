@@ -181,6 +181,15 @@ public static class SoundEffects
         new() { Wave = Waveform.Noise, Hz = 200, TremoloDepth = 0.5, TremoloHz = 32, Attack = 0.1, Sustain = 0.4, Decay = 0.5, LowPassHz = 1800, LowPassSweep = -1, Gain = 0.5, Seed = 14 },
     ];
 
+    /// <summary>Boots on a hovering hull: a hollow metal clunk, then the jets straining for a moment under the weight.</summary>
+    public static SfxPatch[] VehicleBoard =>
+    [
+        new() { Wave = Waveform.Noise, Hz = 400, Attack = 0.001, Sustain = 0.01, Punch = 0.7, Decay = 0.09, LowPassHz = 1800, LowPassSweep = -3, Resonance = 0.6, Seed = 21 },
+        new() { Wave = Waveform.Triangle, Hz = 180, Slide = -2, TremoloDepth = 0.4, TremoloHz = 40, Attack = 0.001, Sustain = 0.03, Decay = 0.16, Gain = 0.8 },
+        new() { Wave = Waveform.Saw, Hz = 330, Slide = -1.2, VibratoDepth = 0.3, VibratoHz = 9, Start = 0.04, Attack = 0.03, Sustain = 0.08, Decay = 0.2, LowPassHz = 1500, Gain = 0.3 },
+        new() { Wave = Waveform.Noise, Hz = 2000, Start = 0.04, Attack = 0.04, Sustain = 0.06, Decay = 0.18, HighPassHz = 800, LowPassHz = 3500, Gain = 0.3, Seed = 22 },
+    ];
+
     /// <summary>A wet slap followed by a few bubbles whose places and pitches are drawn from a fixed seed.</summary>
     public static SfxPatch[] Splash
     {
@@ -210,4 +219,36 @@ public static class SoundEffects
             return [.. layers];
         }
     }
+
+    /// <summary>A platform giving way: a dry crack, then grinding rubble.</summary>
+    public static SfxPatch[] PlatformCrumble =>
+    [
+        new() { Wave = Waveform.Noise, Hz = 2200, Attack = 0.001, Sustain = 0.01, Punch = 1, Decay = 0.05, LowPassHz = 7000, Gain = 0.7, Seed = 30 },
+        new() { Wave = Waveform.Noise, Hz = 140, TremoloDepth = 0.7, TremoloHz = 23, Start = 0.03, Attack = 0.02, Sustain = 0.22, Decay = 0.2, LowPassHz = 1400, LowPassSweep = -1.5, Seed = 31 },
+        new() { Wave = Waveform.Triangle, Hz = 90, Slide = -1, Start = 0.03, Attack = 0.01, Sustain = 0.15, Decay = 0.2, Gain = 0.5 },
+    ];
+
+    /// <summary>A trap springing: a latch clicks and something heavy whooshes off.</summary>
+    public static SfxPatch[] TrapTrigger =>
+    [
+        new() { Wave = Waveform.Square, Duty = 0.15, Hz = 1800, Slide = -4, Attack = 0.001, Sustain = 0.005, Decay = 0.03, LowPassHz = 8000, Gain = 0.6 },
+        new() { Wave = Waveform.Square, Duty = 0.15, Hz = 1300, Slide = -4, Start = 0.04, Attack = 0.001, Sustain = 0.005, Decay = 0.03, LowPassHz = 8000, Gain = 0.5 },
+        new() { Wave = Waveform.Noise, Hz = 3000, Start = 0.06, Attack = 0.08, Sustain = 0.08, Decay = 0.18, HighPassHz = 400, HighPassSweep = 2, LowPassHz = 1200, LowPassSweep = 3, Resonance = 0.4, Seed = 32 },
+    ];
+
+    /// <summary>Blades sliding out of the floor: a short metallic ring over a scrape.</summary>
+    public static SfxPatch[] SpikesOut =>
+    [
+        new() { Wave = Waveform.Noise, Hz = 5000, Attack = 0.004, Sustain = 0.02, Decay = 0.07, HighPassHz = 2500, LowPassHz = 9000, Gain = 0.5, Seed = 33 },
+        new() { Wave = Waveform.Saw, Hz = 1320, Slide = 0.4, VibratoDepth = 0.2, VibratoHz = 40, Attack = 0.002, Sustain = 0.01, Decay = 0.14, LowPassHz = 6000, HighPassHz = 800, Gain = 0.35 },
+        new() { Wave = Waveform.Sine, Hz = 2637, Attack = 0.002, Sustain = 0, Decay = 0.12, Gain = 0.15 },
+    ];
+
+    /// <summary>A lit fuse: a fizzing hiss under two warning beeps.</summary>
+    public static SfxPatch[] BombFuse =>
+    [
+        new() { Wave = Waveform.Noise, Hz = 6000, TremoloDepth = 0.6, TremoloHz = 37, Attack = 0.02, Sustain = 0.5, Decay = 0.15, HighPassHz = 3000, Gain = 0.35, Seed = 34 },
+        new() { Wave = Waveform.Square, Duty = 0.3, Hz = 1568, Attack = 0.001, Sustain = 0.05, Decay = 0.04, LowPassHz = 6000, Gain = 0.5 },
+        new() { Wave = Waveform.Square, Duty = 0.3, Hz = 1568, Start = 0.3, Attack = 0.001, Sustain = 0.05, Decay = 0.04, LowPassHz = 6000, Gain = 0.5 },
+    ];
 }

@@ -61,6 +61,8 @@ public abstract partial class EnemyBehaviour
         _shield.Stop();
         Broadcast<IEnemyStateReporter>.Send(static reporter => reporter.EnemyWasKilled());
         enemyIsDead = true;
+        // A level without a level manager (a developer scene) drops nothing.
+        LevelManager.instance?.GivePowerUp(Transform.Position2D);
         OnDie();
     }
 

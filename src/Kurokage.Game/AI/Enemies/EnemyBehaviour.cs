@@ -31,6 +31,9 @@ public abstract partial class EnemyBehaviour : Component, IDamageReporter, Invis
     public const string AwakeTag = "Enemy";
     public const string AsleepTag = "InactiveEnemy";
 
+    /// <summary>Placed facing left: scenes can only turn an object about z.</summary>
+    public bool startFacingLeft;
+
     public EnemyAwakeMode enemyAwakeMode;
     public EnemySleepMode enemySleepMode;
     public float powerUpForce = 10f;
@@ -185,6 +188,10 @@ public abstract partial class EnemyBehaviour : Component, IDamageReporter, Invis
     protected override void OnCreate()
     {
         SceneObject.Tag = AsleepTag;
+        if (startFacingLeft)
+        {
+            Transform.Rotation = Rotations.Euler(0f, 180f, Transform.EulerAngles.Z);
+        }
         rotation = Transform.EulerAngles;
         _appliedRotation = rotation;
         enemyStates.Clear();

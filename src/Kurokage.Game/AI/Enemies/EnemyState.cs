@@ -1,7 +1,9 @@
 using Kurokage.Engine;
 using Kurokage.Engine.Animation;
 using Kurokage.Engine.Audio;
+using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
+using Kurokage.Engine.Rendering;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Audio;
 
@@ -37,6 +39,9 @@ public abstract class EnemyState : Component
     public AudioClip? enterSfx;
 
     public float stateExecuteDelay;
+
+    /// <summary>When set, the enemy glows in this colour through the start delay: the wind-up a player reads.</summary>
+    public ColorRgba tellColor;
 
     /// <summary>Above 0: the state reports itself finished this many seconds after it entered.</summary>
     public float stateExitTime = -1f;
@@ -80,6 +85,7 @@ public abstract class EnemyState : Component
         if (stateExecuteDelay > 0f)
         {
             _entry.Start(stateExecuteDelay);
+            ShowTell(true);
             return;
         }
         _entry.Stop();
@@ -172,6 +178,7 @@ public abstract class EnemyState : Component
     {
         if (_entry.Elapsed() && isCurrentState)
         {
+            ShowTell(false);
             BeginExecution();
             PlayStateAnimation();
             OnEnterState();
@@ -182,7 +189,7 @@ public abstract class EnemyState : Component
         }
         if (_exit.Elapsed() && isCurrentState)
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
         }
         OnUpdateState();
     }
@@ -191,6 +198,10 @@ public abstract class EnemyState : Component
     internal void Leave()
     {
         isCurrentState = false;
+        if (_entry.IsRunning)
+        {
+            ShowTell(false);
+        }
         _entry.Stop();
         _exit.Stop();
         _entered = false;
@@ -203,6 +214,53 @@ public abstract class EnemyState : Component
 
     /// <summary>Seconds of game time in this frame.</summary>
     protected static float DeltaTime => World.Current.Time.DeltaTime;
+
+    /// <summary>
+    /// Tells the behaviour this state's work is done, unless another state has taken over meanwhile (an edge reported
+    /// by this state may have forced a jump): that one is not finished.
+    /// </summary>
+    protected void Finish()
+    {
+        if (enemyBehaviour is { } behaviour && behaviour.currentState == this)
+        {
+            behaviour.StateFinished();
+        }
+    }
+
+    /// <summary>+1 while the enemy faces right, −1 while it faces left.</summary>
+    protected float FacingSign => Mathx.Sign(Transform.Right.X);
+
+    /// <summary>Faces the other way; the behaviour turns the transform at the end of the frame.</summary>
+    protected void TurnAround()
+    {
+        if (enemyBehaviour is { } behaviour)
+        {
+            behaviour.rotation.Y = Transform.Right.X < 0f ? 0f : 180f;
+        }
+    }
+
+    /// <summary>The way the enemy is about to face: its behaviour's rotation, which a turn this frame has already changed.</summary>
+    protected float IntendedFacingSign => enemyBehaviour is { } behaviour && MathF.Abs(behaviour.rotation.Y) > 90f ? -1f : 1f;
+
+    private void ShowTell(bool on)
+    {
+        if (tellColor.A <= 0f || enemyBehaviour is not { } behaviour || behaviour.damageFeedbackEffect is not { } feedback)
+        {
+            return;
+        }
+        if (on)
+        {
+            feedback.ActivateShield(tellColor);
+        }
+        else if (behaviour.enemyHasShieldActivated)
+        {
+            behaviour.ActivateShield();
+        }
+        else
+        {
+            feedback.DesactivateShield();
+        }
+    }
 
     private void BeginExecution()
     {

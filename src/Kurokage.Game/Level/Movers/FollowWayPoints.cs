@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
@@ -14,7 +13,8 @@ namespace Kurokage.Game.Level.Movers;
 /// </summary>
 /// <remarks>
 /// It moves in the physics tick, before the step, so that a ninja riding it and the sensors reading it during the
-/// frame see the platform where its collider is.
+/// frame see the platform where its collider is. The activation delay and the pauses are countdowns the tick
+/// polls: a mover pauses at every point for as long as the level runs, and allocates nothing for it.
 /// </remarks>
 public sealed class FollowWayPoints : Component, InvisibleReport
 {
@@ -39,6 +39,8 @@ public sealed class FollowWayPoints : Component, InvisibleReport
     public bool active;
 
     private bool _hasTarget;
+    private Countdown _activation;
+    private Countdown _pause;
 
     /// <summary>Takes the next point and starts moving at once.</summary>
     public void Activate()
@@ -47,7 +49,7 @@ public sealed class FollowWayPoints : Component, InvisibleReport
         {
             return;
         }
-        StopAllRoutines();
+        StopWaiting();
         TakeNextPoint();
         active = true;
     }
@@ -56,8 +58,7 @@ public sealed class FollowWayPoints : Component, InvisibleReport
     {
         if (activateOnVisible)
         {
-            StopAllRoutines();
-            StartRoutine(Activation());
+            StartActivation();
         }
     }
 
@@ -66,7 +67,7 @@ public sealed class FollowWayPoints : Component, InvisibleReport
         if (activateOnVisible)
         {
             // Also cancels a pause or an activation under way, which would otherwise start it off screen.
-            StopAllRoutines();
+            StopWaiting();
             active = false;
         }
     }
@@ -80,12 +81,16 @@ public sealed class FollowWayPoints : Component, InvisibleReport
         }
         if (!activateExternaly)
         {
-            StartRoutine(Activation());
+            StartActivation();
         }
     }
 
     protected override void PhysicsTick()
     {
+        if (_activation.Elapsed() || _pause.Elapsed())
+        {
+            active = true;
+        }
         if (!active || wayPointsManager == null)
         {
             return;
@@ -108,7 +113,8 @@ public sealed class FollowWayPoints : Component, InvisibleReport
         }
         else if (delayBetwenPoints > 0f)
         {
-            StartRoutine(Pause());
+            active = false;
+            _pause.Start(delayBetwenPoints);
         }
     }
 
@@ -118,21 +124,20 @@ public sealed class FollowWayPoints : Component, InvisibleReport
         _hasTarget = true;
     }
 
-    private IEnumerator Activation()
+    private void StartActivation()
     {
+        StopWaiting();
         // Back on screen it heads on for the point it had, rather than skipping it and cutting a corner.
         if (!_hasTarget)
         {
             TakeNextPoint();
         }
-        yield return Wait.Seconds(activationDelay);
-        active = true;
+        _activation.Start(activationDelay);
     }
 
-    private IEnumerator Pause()
+    private void StopWaiting()
     {
-        active = false;
-        yield return Wait.Seconds(delayBetwenPoints);
-        active = true;
+        _activation.Stop();
+        _pause.Stop();
     }
 }

@@ -1,25 +1,104 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Routines;
+using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Level.Platforms;
 
-/// <summary>A missile the ninja can ride: it flies straight at the velocity its launcher gave it.</summary>
-public sealed class MisilePlatform : Component
+/// <summary>
+/// A missile the ninja can ride: it flies at <see cref="direction"/> (set by the launcher that fires it); 0.2 s after
+/// the ninja lands on it, it noses down and falls at the same speed, still carrying the ninja while it stands on it.
+/// </summary>
+/// <remarks>
+/// Only the drawn <see cref="body"/> turns: the deck stays level, so a rider stays upright and on it. A missile
+/// with no rider that leaves the level, or the screen for <see cref="OffScreenLife"/> seconds after it was seen, is
+/// put back in its pool (or destroyed): a launcher that never stops does not fill the level. It re-arms on every
+/// activation, for the pool.
+/// </remarks>
+public sealed class MisilePlatform : Component, InvisibleReport
 {
-    /// <summary>Velocity in world units per second.</summary>
+    private const float TurnDelay = 0.2f;
+    private const float OffScreenLife = 3f;
+
+    /// <summary>Velocity, units per second.</summary>
     public Vector2 direction;
 
     /// <summary>The ninja has landed on it.</summary>
     public bool fall;
 
+    /// <summary>The drawn missile, which turns to point down.</summary>
+    public SceneObject? body;
+
+    /// <summary>Where the turned body sits under the deck, so its tail is what the rider stands on.</summary>
+    public Vector2 turnedBodyOffset;
+
+    private PlatformCarrier _carrier = null!;
+    private Countdown _turn;
+    private Countdown _offScreen;
+    private bool _leftScreen;
+    private Vector3 _bodyPosition;
+    private Quaternion _bodyRotation;
+
     public void SetDirection(Vector2 direction) => this.direction = direction;
 
-    protected override void OnActivated() => fall = false;
+    public void OnVisible()
+    {
+        _offScreen.Stop();
+        _leftScreen = false;
+    }
 
-    // Solid things that move do so before the physics step, so riders and sensors see them where their collider is.
+    public void OnInvisible() => _offScreen.Start(OffScreenLife);
+
+    protected override void OnCreate()
+    {
+        _carrier = PlatformCarrier.On(SceneObject);
+        if (body is not null)
+        {
+            _bodyPosition = body.Transform.LocalPosition;
+            _bodyRotation = body.Transform.LocalRotation;
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        fall = false;
+        _turn.Stop();
+        OnVisible();
+        if (body is not null)
+        {
+            body.Transform.LocalPosition = _bodyPosition;
+            body.Transform.LocalRotation = _bodyRotation;
+        }
+    }
+
     protected override void PhysicsTick()
     {
+        if (!fall && _carrier.Rider is not null)
+        {
+            fall = true;
+            _turn.Start(TurnDelay);
+        }
+        if (_turn.Elapsed())
+        {
+            TurnDown();
+        }
         var step = direction * World.Current.Time.DeltaTime;
         Transform.Translate(step.X, step.Y);
+        _leftScreen |= _offScreen.Elapsed();
+        if ((_leftScreen || LevelBounds.HasLeft(Transform.Position)) && _carrier.Rider is null)
+        {
+            ObjectPool.Despawn(SceneObject);
+        }
+    }
+
+    private void TurnDown()
+    {
+        if (body is not null)
+        {
+            var yaw = body.Transform.LocalEulerAngles.Y;
+            body.Transform.LocalEulerAngles = new Vector3(0f, yaw, -90f);
+            body.Transform.LocalPosition = new Vector3(turnedBodyOffset, _bodyPosition.Z);
+        }
+        direction = new Vector2(0f, -direction.Length());
     }
 }

@@ -80,6 +80,7 @@ public sealed class MainScreen : Component
         GamePersistenceSystem.instance?.DeleteGame();
         // The manager read the old save at start-up; the new game's first save must not write it back.
         GameManager.instance?.ResetGameData();
+        RunTimer.StartNewRun();
         active = false;
         StartRoutine(StartLevel(SceneId.Level1_1));
     }

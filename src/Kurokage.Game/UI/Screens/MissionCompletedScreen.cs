@@ -26,6 +26,9 @@ public sealed class MissionCompletedScreen : Component
 
     public SceneObject? nextButton;
 
+    /// <summary>Shown when an assist was on during the mission.</summary>
+    public UiText? assistedText;
+
     public CanvasFade? canvasFade;
 
     /// <summary>One press, one level change: cleared by the first continue.</summary>
@@ -54,6 +57,7 @@ public sealed class MissionCompletedScreen : Component
         {
             rankText.text = "RANK " + missionRecordData.rankId;
         }
+        assistedText?.SceneObject.SetActive(GameManager.instance?.missionAssisted == true);
         var audio = AudioManager.instance;
         audio?.StopMusic();
         audio?.PlaySfx(completedMissionMusic);

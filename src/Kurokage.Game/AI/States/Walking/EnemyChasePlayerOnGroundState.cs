@@ -39,7 +39,7 @@ public class EnemyChasePlayerOnGroundState : EnemyState
         }
         if (!CanRun())
         {
-            enemyBehaviour?.StateFinished();
+            Finish();
             return;
         }
         if (Body is { } body)

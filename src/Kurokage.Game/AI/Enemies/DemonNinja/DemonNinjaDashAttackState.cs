@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Attacks;
+
+namespace Kurokage.Game.AI.Enemies.DemonNinja;
+
+public sealed class DemonNinjaDashAttackState : EnemyDashAttackState
+{
+}

@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Teleporting;
+
+namespace Kurokage.Game.AI.Enemies.DoubleSwordman;
+
+public sealed class DoubleSwordmanTeleportState : EnemyTeleportState
+{
+}

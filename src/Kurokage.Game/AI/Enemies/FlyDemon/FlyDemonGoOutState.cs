@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Flying;
+
+namespace Kurokage.Game.AI.Enemies.FlyDemon;
+
+public sealed class FlyDemonGoOutState : EnemyFlyGoOutState
+{
+}

@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Flying;
+
+namespace Kurokage.Game.AI.Enemies.RoboCopter;
+
+public sealed class RoboCopterFlyState : EnemyWaveFlyState
+{
+}
