@@ -125,6 +125,7 @@ public sealed partial class PhysicsWorld
 
     internal void Step(float frameTime)
     {
+        WarmContactPoolAfterSceneLoad();
         foreach (var body in _bodies)
         {
             body.PreStep(frameTime);
