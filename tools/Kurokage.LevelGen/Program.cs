@@ -27,12 +27,13 @@ for (var mission = 1; mission <= 7; mission++)
     File.WriteAllText(Path.Combine(scenes, $"Gallery{mission}.tmj"), GalleryScene.Build(mission, ThemeTiles.Read(content, "Theme" + mission)).ToJson());
 }
 File.WriteAllText(Path.Combine(scenes, "Sandbox.tmj"), SandboxScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
+File.WriteAllText(Path.Combine(scenes, "PowerUps.tmj"), PowerUpsScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "VehicleRide.tmj"), VehicleRideScene.Build(ThemeTiles.Read(content, "Theme2")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "Playground.tmj"), PlaygroundScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "Armory.tmj"), ArmoryScene.Build(ThemeTiles.Read(content, "Theme3")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "Bestiary.tmj"), BestiaryScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "Horde.tmj"), HordeScene.Build(ThemeTiles.Read(content, "Theme3")).ToJson());
-Console.WriteLine($"{written} levels, the sandbox, the galleries, the playground, the armory, the vehicle ride, the bestiary and the horde written to {scenes}");
+Console.WriteLine($"{written} levels, the sandbox, the galleries, the playground, the armory, the vehicle ride, the bestiary, the horde and the power-ups' arena written to {scenes}");
 
 static string FindContentFolder()
 {

@@ -61,6 +61,25 @@ public class SceneAndBroadcastTests
     }
 
     [Fact]
+    public void A_broadcast_allocates_nothing_once_its_receivers_list_has_grown()
+    {
+        using var world = TestWorld.Create();
+        for (var i = 0; i < 20; i++)
+        {
+            var parent = new SceneObject("parent");
+            parent.AddComponent<Pinged>();
+            new SceneObject("child").Transform.SetParent(parent.Transform);
+        }
+        Action<IPing> ping = static p => p.Ping();
+        Broadcast<IPing>.Send(ping);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Broadcast<IPing>.Send(ping);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_scene_load_replaces_the_scene_keeps_survivors_and_is_done_after_creation_hooks()
     {
         var scenes = new CodeSceneSource().Add("Next", static scene => new SceneObject("built").AddComponent<CreationProbe>());

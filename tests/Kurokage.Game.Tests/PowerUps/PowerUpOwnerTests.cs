@@ -210,6 +210,19 @@ public class PowerUpOwnerTests
         Assert.Equal("x5", hud.powerUpAmountText!.text);
     }
 
+    [Fact]
+    public void Holding_a_power_up_whose_seconds_count_down_on_the_hud_allocates_nothing_a_frame()
+    {
+        using var game = AttackTests.Floor(out _);
+        Take(game, "ThunderBotPowerUp");
+        game.Seconds(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Seconds(2.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     internal static GameWorld Floor(out NinjaController ninja, out PowerUpReports reports)
     {
         var game = AttackTests.Floor(out ninja);
