@@ -21,6 +21,9 @@ internal sealed record CommandLineOptions
 
     public string? RecordFile { get; init; }
 
+    /// <summary>A level replay to play back (it brings its own input, seed and first scene).</summary>
+    public string? ReplayFile { get; init; }
+
     public string? ScreenshotFile { get; init; }
 
     public int? Seed { get; init; }

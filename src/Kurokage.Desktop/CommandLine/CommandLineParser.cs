@@ -17,6 +17,7 @@ internal static class CommandLineParser
           --frames N          stop after N frames and exit
           --input FILE        play a recorded input file instead of the devices
           --record FILE       record the input of this run to FILE
+          --replay FILE       play back a level replay (the data folder keeps the last one of each level in replays/)
           --screenshot FILE   save the last frame as PNG (needs --frames)
           --seed N            seed of the game's random numbers
           --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget;
@@ -59,6 +60,9 @@ internal static class CommandLineParser
                 case "--input":
                     options = options with { InputFile = Value(args, ref i, ref error) };
                     break;
+                case "--replay":
+                    options = options with { ReplayFile = Value(args, ref i, ref error) };
+                    break;
                 case "--record":
                     options = options with { RecordFile = Value(args, ref i, ref error) };
                     break;
@@ -98,6 +102,10 @@ internal static class CommandLineParser
         if (options.ScreenshotFile is not null && options.Frames is null && options.Command == HostCommand.Play)
         {
             return CommandLineParseResult.Fail("--screenshot needs --frames N to know which frame is the last");
+        }
+        if (options.ReplayFile is not null && (options.InputFile is not null || options.Scene is not null))
+        {
+            return CommandLineParseResult.Fail("--replay brings its own input and first scene: it cannot be used with --input or --scene");
         }
         if (options.ScreenshotFile is not null && (options.Headless || options.Command == HostCommand.Bench))
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Audio;
 using Kurokage.Engine.Rendering;
@@ -60,7 +61,7 @@ public sealed class VehicleHum : Component
         {
             return 0f;
         }
-        var distance = System.Numerics.Vector2.Distance(camera.Transform.Position2D, Transform.Position2D);
+        var distance = Vector2.Distance(camera.Transform.Position2D, Transform.Position2D);
         var near = Math.Clamp((silentDistance - distance) / MathF.Max(silentDistance - fullVolumeDistance, 1e-3f), 0f, 1f);
         return near * (AudioManager.instance?.GetSfxVolume() ?? 1f);
     }
