@@ -138,9 +138,6 @@ public sealed partial class PhysicsWorld
 
     internal void DispatchContacts() => Contacts.Dispatch();
 
-    /// <summary>Every body in the world; the sensor pass picks the kinematic ones.</summary>
-    internal List<PhysicsBody> Bodies => _bodies;
-
     private static void CheckLayer(int layer)
     {
         if ((uint)layer >= LayerCount)
@@ -163,15 +160,10 @@ public sealed partial class PhysicsWorld
 
     private bool OnBeginContact(Contact contact)
     {
+        // Only solid pairs reach Aether's contacts; triggers are the sensor pass's.
         var a = (Collider)contact.FixtureA.Tag;
         var b = (Collider)contact.FixtureB.Tag;
-        var isTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         var relative = RelativeVelocity(contact);
-        if (isTrigger)
-        {
-            Contacts.Touch(a, b, true, Vector2.Zero, relative, 0, Vector2.Zero, Vector2.Zero);
-            return true;
-        }
         contact.GetWorldManifold(out var normal, out var points);
         var count = contact.Manifold.PointCount;
         Contacts.Touch(a, b, false, normal.ToNumerics(), relative, count, points[0].ToNumerics(), points[1].ToNumerics());
