@@ -172,6 +172,7 @@ internal sealed class HostRunner
 
     private int RunWindow(CommandLineOptions options, string content, ReplayFile? replay)
     {
+        NativeHeap.KeepLargeBlocksMapped();
         var status = new WindowStatus();
         var actsAsFinger = options.Platform == RuntimePlatform.Android;
         // A replay is watched, not played: the devices stay out of it.
