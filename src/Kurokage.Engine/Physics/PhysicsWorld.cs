@@ -38,6 +38,8 @@ public sealed partial class PhysicsWorld
         _onEndContact = OnEndContact;
         _aether.ContactManager.BeginContact = _onBeginContact;
         _aether.ContactManager.EndContact = _onEndContact;
+        // Triggers are the sensor pass's: Aether's trigger test allocates at every step of an overlap.
+        _aether.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _sensorPass = new SensorOverlapPass(this, _aether);
         InitQueries();
     }
@@ -139,7 +141,7 @@ public sealed partial class PhysicsWorld
 
     internal void DispatchContacts() => Contacts.Dispatch();
 
-    /// <summary>Every body in the world; the sensor pass picks the kinematic ones.</summary>
+    /// <summary>Every body in the world; the sensor pass probes the moving ones.</summary>
     internal List<PhysicsBody> Bodies => _bodies;
 
     private static void CheckLayer(int layer)
@@ -166,13 +168,7 @@ public sealed partial class PhysicsWorld
     {
         var a = (Collider)contact.FixtureA.Tag;
         var b = (Collider)contact.FixtureB.Tag;
-        var isTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         var relative = RelativeVelocity(contact);
-        if (isTrigger)
-        {
-            Contacts.Touch(a, b, true, Vector2.Zero, relative, 0, Vector2.Zero, Vector2.Zero);
-            return true;
-        }
         contact.GetWorldManifold(out var normal, out var points);
         var count = contact.Manifold.PointCount;
         Contacts.Touch(a, b, false, normal.ToNumerics(), relative, count, points[0].ToNumerics(), points[1].ToNumerics());

@@ -9,9 +9,12 @@ using Vector2 = System.Numerics.Vector2;
 namespace Kurokage.Engine.Physics;
 
 /// <summary>
-/// Trigger contacts Aether never makes: it pairs only bodies of which one is dynamic, but a trigger on a kinematic body
-/// (a dashing ninja's blade) must still sense static colliders and other kinematic bodies, and a static trigger
-/// (a portal) must sense kinematic bodies. After each step this pass tests those pairs itself.
+/// Every trigger contact, which Aether is told never to make (<see cref="PhysicsWorld"/> filters them out): Aether
+/// pairs only bodies of which one is dynamic, while a trigger on a kinematic body (a dashing ninja's blade) must sense
+/// static colliders and other kinematic bodies; and Aether's own trigger test builds its distance proxies on the heap at
+/// every step of every overlap, which a crowd of enemy blades and bullets turns into garbage each frame. After each
+/// step this pass tests each moving body's shapes against what they overlap, with manifold routines that allocate
+/// nothing.
 /// </summary>
 internal sealed class SensorOverlapPass
 {
@@ -39,7 +42,7 @@ internal sealed class SensorOverlapPass
         foreach (var body in _physics.Bodies)
         {
             var aether = body.Aether;
-            if (aether.BodyType != AetherBodyType.Kinematic || !aether.Enabled)
+            if (aether.BodyType == AetherBodyType.Static || !aether.Enabled)
             {
                 continue;
             }
@@ -90,19 +93,8 @@ internal sealed class SensorOverlapPass
         foreach (var pair in _ended)
         {
             _touching.Remove(pair);
-            var probeBody = pair.Probe.Body;
-            var relative = (probeBody?.LinearVelocity ?? default) - (pair.Other.Body?.LinearVelocity ?? default);
-            // A probe that stopped being kinematic hands its pairs over to Aether, which reports them a step later.
-            var handedOver = probeBody is not null && probeBody.BodyType != AetherBodyType.Kinematic;
-            if (handedOver)
-            {
-                contacts.BeginDeferring();
-            }
+            var relative = (pair.Probe.Body?.LinearVelocity ?? default) - (pair.Other.Body?.LinearVelocity ?? default);
             contacts.Untouch((Collider)pair.Probe.Tag, (Collider)pair.Other.Tag, relative.ToNumerics());
-            if (handedOver)
-            {
-                contacts.EndDeferring();
-            }
         }
         _ended.Clear();
     }
@@ -111,14 +103,14 @@ internal sealed class SensorOverlapPass
     {
         var probe = _probe!;
         var otherBody = other.Body;
-        if (otherBody == probe.Body || otherBody.BodyType == AetherBodyType.Dynamic || (!probe.IsSensor && !other.IsSensor))
+        if (otherBody == probe.Body || (!probe.IsSensor && !other.IsSensor) || !otherBody.Enabled)
         {
             return true;
         }
         var probeCollider = (Collider)probe.Tag;
         var otherCollider = (Collider)other.Tag;
-        // Two kinematic bodies would find each other twice: the lower collider id asks.
-        if (otherBody.BodyType == AetherBodyType.Kinematic && probeCollider.InstanceId > otherCollider.InstanceId)
+        // Two moving bodies would find each other twice: the lower collider id asks.
+        if (otherBody.BodyType != AetherBodyType.Static && probeCollider.InstanceId > otherCollider.InstanceId)
         {
             return true;
         }
