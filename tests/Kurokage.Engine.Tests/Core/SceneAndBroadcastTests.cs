@@ -22,6 +22,30 @@ public class SceneAndBroadcastTests
     }
 
     [Fact]
+    public void Finding_components_below_an_object_finds_the_deepest_and_allocates_nothing()
+    {
+        using var world = TestWorld.Create();
+        var root = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(root.Transform);
+        var grandchild = new SceneObject("grandchild");
+        grandchild.Transform.SetParent(child.Transform);
+        var pinged = grandchild.AddComponent<Pinged>();
+        var found = new List<Pinged>();
+        root.GetComponentsInChildren(found);
+        found.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var first = root.GetComponentInChildren<Pinged>();
+        root.GetComponentsInChildren(found);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(pinged, first);
+        Assert.Equal([pinged], found);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Broadcast_reaches_only_active_components_in_every_loaded_scene()
     {
         using var world = TestWorld.Create();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Diagnostics;
 using Kurokage.Game.Combat.Projectiles;
 using Kurokage.Game.Level;
 using Kurokage.Game.Pooling;
@@ -159,6 +160,31 @@ public class VehicleDamageTests
         Assert.Equal(HealthLevel.Midle, vehicle.healthLevel);
         Assert.Empty(Explosions());
         Assert.True(vehicle.spriteHolder!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_vehicle_without_its_parts_or_a_path_runs_through_its_whole_life_without_failing()
+    {
+        using var game = GameWorld.Create();
+        var bare = new SceneObject("Bare");
+        bare.SetActive(false);
+        var vehicle = bare.AddComponent<FloatingVehicleController>();
+        vehicle.floatingVehicleType = FloatingVehicleType.FollowPathWithPlayer;
+        vehicle.fuelLevel = FuelLevel.Middle;
+        vehicle.healthLevel = HealthLevel.Midle;
+        bare.SetActive(true);
+        var mark = EngineConsole.LineCount;
+
+        vehicle.OnVisible();
+        game.Seconds(1.5f);
+        vehicle.OnPhysicsEnter(new SceneObject("Rider") { Tag = "Player" });
+        game.Seconds(1.5f);
+        vehicle.OnTakeDamage();
+        vehicle.restartObject = true;
+        game.Seconds(0.5f);
+
+        Assert.True(vehicle.active);
+        Assert.DoesNotContain(EngineConsole.LinesSince(mark), line => line.Contains("failed", StringComparison.Ordinal));
     }
 
     private static List<ExplosionController> Explosions()
