@@ -6,6 +6,9 @@ internal static class GreyboxLevel
     public const int GroundLayer = 8;
 
     private const int Width = 100;
+
+    /// <summary>Where the portal to the next level stands.</summary>
+    public const float NextPortalX = Width - 4f;
     private const int Height = 24;
     private const int GroundRows = 3;
     private const int WallRows = 14;
@@ -21,7 +24,7 @@ internal static class GreyboxLevel
             ("ScenePortal.portalType", "string", "ReturnPortal"), ("ScenePortal.spawnPosition", "object", returnSpawn));
         map.AddObject("CheckPoint", "Level/CheckPoint", Width / 2f, floor + 1f, 1f, 2f);
         var nextSpawn = map.AddObject("NextSpawn", "Level/SpawnPoint", Width - 8f, floor + 0.8f);
-        map.AddObject("NextLevelPortal", "Level/ScenePortal", Width - 4f, floor + 1.5f, 2f, 3f,
+        map.AddObject("NextLevelPortal", "Level/ScenePortal", NextPortalX, floor + 1.5f, 2f, 3f,
             ("ScenePortal.portalType", "string", "NextLevelPortal"), ("ScenePortal.spawnPosition", "object", nextSpawn));
         map.AddObject("Ninja", "Player/Ninja", 6f, floor + 0.8f);
         CameraRig.Add(map, 10f, floor + 5.6f);

@@ -16,6 +16,8 @@ internal static class PlaygroundScene
         grid.Fill(0, Width - 1, 0, Floor - 1, 0);
         grid.Fill(0, 0, 0, Height - 1, 0);
         grid.Fill(Width - 1, Width - 1, 0, Height - 1, 0);
+        // A roof, so a wall climb at either end stays in the map.
+        grid.Fill(0, Width - 1, Height - 1, Height - 1, 0);
         // Pits under the movers, the falling platforms, the stepping stones and the bombs: each has to carry the ninja.
         grid.Fill(12, 27, 1, Floor - 1, -1);
         grid.Fill(39, 47, 1, Floor - 1, -1);
@@ -27,8 +29,7 @@ internal static class PlaygroundScene
 
         var map = new TiledMapWriter(Width, Height, "Theme1");
         map.AddTileLayer("Ground", grid.Cells, collision: true, physicsLayer: GreyboxLevel.GroundLayer);
-        // Outside the level flow a scene's own game manager puts it in game, so the ninja takes the controls.
-        map.AddObject("GameManager", "Game/GameManager", 1f, 1f, properties: ("GameManager.gameState", "string", "InGame"));
+        DeveloperScene.AddManager(map, godMode: false);
 
         // A lift that climbs out of the pit, crosses it and comes back the same way.
         var lift = map.AddPath("LiftPath", "Level/WayPointPath", closed: false, [(13.5f, 1.5f), (13.5f, Floor + 3f), (20f, Floor + 3f)],
@@ -57,6 +58,8 @@ internal static class PlaygroundScene
             ("TrapActivator.moveTrap", "object", crusher), ("TrapActivator.moveTrapDirection", "string", "Down"),
             ("TrapActivator.speed", "float", 14f), ("TrapActivator.returnDelay", "float", 0.47f), ("TrapActivator.returnSpeed", "float", 3f));
 
+        // A launcher firing rideable missiles over the bombs' pit.
+        map.AddObject("Launcher", "Combat/Weapons/RocketLauncher", 89f, Floor);
         // A bridge of bombs, flush with the floor: cross before they go off.
         map.AddObject("Bomb", "Level/Platforms/PlatformBomb", 93f, Floor - 0.7f);
         map.AddObject("Bomb", "Level/Platforms/PlatformBomb", 95.5f, Floor - 0.7f);

@@ -21,12 +21,18 @@ internal sealed record CommandLineOptions
 
     public string? RecordFile { get; init; }
 
+    /// <summary>A level replay to play back (it brings its own input, seed and first scene).</summary>
+    public string? ReplayFile { get; init; }
+
     public string? ScreenshotFile { get; init; }
 
     public int? Seed { get; init; }
 
     /// <summary>Scenes named after --bench; empty means every scene.</summary>
     public IReadOnlyList<string> BenchScenes { get; init; } = [];
+
+    /// <summary>Reload the active level whenever its map is saved (development).</summary>
+    public bool Watch { get; init; }
 
     /// <summary>Draw as fast as possible instead of once per display refresh (measuring frame rates).</summary>
     public bool NoVSync { get; init; }

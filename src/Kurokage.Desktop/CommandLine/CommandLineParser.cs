@@ -17,10 +17,13 @@ internal static class CommandLineParser
           --frames N          stop after N frames and exit
           --input FILE        play a recorded input file instead of the devices
           --record FILE       record the input of this run to FILE
+          --replay FILE       play back a level replay (the data folder keeps the last one of each level in replays/)
           --screenshot FILE   save the last frame as PNG (needs --frames)
           --seed N            seed of the game's random numbers
-          --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget
+          --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget;
+                              with --input, each scene plays the input file
           --platform NAME     pretend to run on Android or PC
+          --watch             reload the level whenever its map is saved (for editing levels in Tiled)
           --no-vsync          draw as fast as possible
           --timing            log the time to the first frame, frame rate and memory
           --help              show this text
@@ -43,6 +46,9 @@ internal static class CommandLineParser
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--watch":
+                    options = options with { Watch = true };
+                    break;
                 case "--no-vsync":
                     options = options with { NoVSync = true };
                     break;
@@ -57,6 +63,9 @@ internal static class CommandLineParser
                     break;
                 case "--input":
                     options = options with { InputFile = Value(args, ref i, ref error) };
+                    break;
+                case "--replay":
+                    options = options with { ReplayFile = Value(args, ref i, ref error) };
                     break;
                 case "--record":
                     options = options with { RecordFile = Value(args, ref i, ref error) };
@@ -97,6 +106,10 @@ internal static class CommandLineParser
         if (options.ScreenshotFile is not null && options.Frames is null && options.Command == HostCommand.Play)
         {
             return CommandLineParseResult.Fail("--screenshot needs --frames N to know which frame is the last");
+        }
+        if (options.ReplayFile is not null && (options.InputFile is not null || options.Scene is not null))
+        {
+            return CommandLineParseResult.Fail("--replay brings its own input and first scene: it cannot be used with --input or --scene");
         }
         if (options.ScreenshotFile is not null && (options.Headless || options.Command == HostCommand.Bench))
         {

@@ -6,13 +6,17 @@ using Kurokage.Engine.Diagnostics;
 namespace Kurokage.Desktop.Hosting;
 
 /// <summary>
-/// Runs each scene headless for a minute of game time after a short warm-up and prints what it costs: the load, the
+/// Runs each scene headless for a minute of game time after a warm-up and prints what it costs: the load, the
 /// median, 99th percentile and worst step time, and the bytes a frame allocates; a scene over a budget is marked.
 /// Timing budgets live here rather than in the unit tests, where a busy machine would make them fail at random.
 /// </summary>
 internal static class BenchRunner
 {
-    public const int WarmUpFrames = 120;
+    /// <summary>
+    /// Ten seconds, so that what a scene does every second or two (an animation cycle, a spawner, a mover's turn) has
+    /// run once and grown its buffers before frames are counted as steady.
+    /// </summary>
+    public const int WarmUpFrames = 600;
 
     public const int MeasuredFrames = 3600;
 
@@ -87,7 +91,8 @@ internal static class BenchRunner
         }
         if (allocatedBytes > 0)
         {
-            faults.Add("allocates");
+            // Said in bytes: a few bytes in a minute round to "0 B/frame" and would hide here.
+            faults.Add(string.Create(CultureInfo.InvariantCulture, $"allocates {allocatedBytes} B in {MeasuredFrames} frames"));
         }
         return faults.Count == 0 ? WithinBudget : "OVER BUDGET: " + string.Join(", ", faults);
     }

@@ -8,6 +8,8 @@ using Kurokage.Engine.Audio;
 using Kurokage.Engine.Input;
 using Kurokage.Engine.Platform;
 using Kurokage.Engine.Scenes;
+using Kurokage.Game.Flow;
+using Kurokage.Game.Replays;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Settings;
 
@@ -66,13 +68,48 @@ internal sealed class HostRunner
             _error.WriteLine("Kurokage: " + error);
             return Failed;
         }
+        ReplayFile? replay = null;
+        if (options.ReplayFile is { } replayPath)
+        {
+            replay = LoadReplay(replayPath, out error);
+            if (replay is null)
+            {
+                return Refuse(error!);
+            }
+            options = options with { Scene = replay.From.ToString(), Seed = options.Seed ?? replay.Seed };
+        }
         return options.Command == HostCommand.Bench ? Bench(options, content)
-            : options.Headless ? RunHeadless(options, content)
-            : RunWindow(options, content);
+            : options.Headless ? RunHeadless(options, content, replay)
+            : RunWindow(options, content, replay);
     }
 
+    private static ReplayFile? LoadReplay(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            return ReplayFile.Parse(File.ReadAllText(path), path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or OverflowException)
+        {
+            error = $"cannot play the replay {path}: {failure.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>Leaving the game in the middle of a level still keeps that level's replay.</summary>
+    private static void KeepLevelReplay(World world)
+    {
+        world.MakeCurrent();
+        ReplayRecorder.existing?.Finish();
+    }
+
+    /// <summary>Starts <paramref name="replay"/> in the world's first scene; null without one.</summary>
+    private static ReplayPlayer? StartReplay(ReplayFile? replay) =>
+        replay is null ? null : ReplayPlayer.Play(replay, GameManager.instance?.versionGame ?? "");
+
     /// <summary>
-    /// A bench or a scripted run must never overwrite the player's own saves, so without --data-dir it gets a fresh
+    /// A bench, a headless run or a replay must never overwrite the player's own saves, so without --data-dir it gets a fresh
     /// folder under the system's temporary folder (made only if the run saves something).
     /// </summary>
     private string ChooseDataFolder(CommandLineOptions options)
@@ -81,7 +118,7 @@ internal sealed class HostRunner
         {
             return Path.GetFullPath(given);
         }
-        if (options.Command != HostCommand.Bench && !options.Headless)
+        if (options.Command != HostCommand.Bench && !options.Headless && options.ReplayFile is null)
         {
             return DataFolder.Path;
         }
@@ -109,7 +146,7 @@ internal sealed class HostRunner
         return 0;
     }
 
-    private int RunHeadless(CommandLineOptions options, string content)
+    private int RunHeadless(CommandLineOptions options, string content, ReplayFile? replay)
     {
         using var font = UiFont.Load(content);
         using var world = CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1);
@@ -119,22 +156,27 @@ internal sealed class HostRunner
             return Refused;
         }
         SayWhereSavesGo();
+        var player = StartReplay(replay);
         for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             world.Step();
-            if (world.QuitRequested)
+            // A replay without a frame limit ends with its recording.
+            if (world.QuitRequested || (options.Frames is null && player is { IsFinished: true }))
             {
                 break;
             }
         }
+        KeepLevelReplay(world);
         return 0;
     }
 
-    private int RunWindow(CommandLineOptions options, string content)
+    private int RunWindow(CommandLineOptions options, string content, ReplayFile? replay)
     {
+        NativeHeap.KeepLargeBlocksMapped();
         var status = new WindowStatus();
         var actsAsFinger = options.Platform == RuntimePlatform.Android;
-        IInputDevice[] devices = [new KeyboardDevice(status), new GamepadDevice(status), new PointerDevice(status, actsAsFinger)];
+        // A replay is watched, not played: the devices stay out of it.
+        IInputDevice[] devices = replay is not null ? [] : [new KeyboardDevice(status), new GamepadDevice(status), new PointerDevice(status, actsAsFinger)];
         using var font = UiFont.Load(content);
         using var world = CreateWorld(options, content, font, devices, new DeviceAudioBackend(), seed: options.Seed ?? Environment.TickCount);
         using var session = StartScene(world, options);
@@ -143,11 +185,13 @@ internal sealed class HostRunner
             return Refused;
         }
         PlayerSettings.Current.ApplyTo(world);
+        StartReplay(replay);
         var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
         try
         {
             using var game = new KurokageGame(world, font, status, settings);
             game.Run();
+            KeepLevelReplay(world);
             return game.ExitCode;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
@@ -171,9 +215,26 @@ internal sealed class HostRunner
                 }
             }
         }
+        if (options.InputFile is not null)
+        {
+            try
+            {
+                // Read once to refuse a bad file up front; each scene then plays its own copy from its first frame.
+                ScriptedInput.Load(options.InputFile);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException)
+            {
+                return Refuse($"cannot use the input file {options.InputFile}: {failure.Message}");
+            }
+        }
         SayWhereSavesGo();
         using var font = UiFont.Load(content);
-        BenchRunner.Run(scenes, () => CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1), _output);
+        BenchRunner.Run(scenes, () =>
+        {
+            var world = CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1);
+            world.Input.Script = options.InputFile is null ? null : ScriptedInput.Load(options.InputFile);
+            return world;
+        }, _output);
         return 0;
     }
 
@@ -237,6 +298,10 @@ internal sealed class HostRunner
             return null;
         }
         world.Scenes.LoadScene(scene);
+        if (options.Watch)
+        {
+            LevelWatcher.Start();
+        }
         return files;
     }
 

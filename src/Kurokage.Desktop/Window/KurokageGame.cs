@@ -1,5 +1,6 @@
 using Kurokage.Desktop.Devices;
 using Kurokage.Desktop.Drawing;
+using Kurokage.Desktop.Hosting;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Rendering;
@@ -143,6 +144,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
         if (_framesDrawn == 1)
         {
             _timings?.FirstFrameDrawn();
+            CodeWarmup.Start([.. EngineCode.Assemblies, typeof(Kurokage.Game.Flow.SceneHelper).Assembly, typeof(KurokageGame).Assembly]);
         }
         else
         {

@@ -47,6 +47,9 @@ public sealed class ContentLibrary
     /// <summary>The template at content/Resources/&lt;path&gt;.json, e.g. "Game/GameManager".</summary>
     public ObjectTemplate? LoadTemplate(string path) => _templates.Load(path);
 
+    /// <summary>Reads and compiles a template ahead of its use; a missing one says nothing until it is asked for.</summary>
+    internal void PreloadTemplate(string path) => _templates.Preload(path);
+
     /// <summary>A sprite by "&lt;Atlas&gt;/&lt;sprite name&gt;", e.g. "Actors/Ninja/Idle/0"; named tiles count as sprites.</summary>
     public Sprite? GetSprite(string name)
     {

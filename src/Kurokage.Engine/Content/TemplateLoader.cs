@@ -33,6 +33,14 @@ internal sealed class TemplateLoader
         return template;
     }
 
+    public void Preload(string path)
+    {
+        if (!_cache.ContainsKey(path) && ContentPath.Resolve(_folder, path + ".json") is { } file && File.Exists(file))
+        {
+            _ = Read(path, out _);
+        }
+    }
+
     /// <param name="reported">Set when a malformed file was already reported, so that it costs one line, not two.</param>
     private ObjectTemplate? Read(string path, out bool reported)
     {

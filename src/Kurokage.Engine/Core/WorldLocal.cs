@@ -19,7 +19,7 @@ public sealed class WorldLocal<T>
     public ref T Value => ref World.Current.Locals.Get(_slot, _initial).Value!;
 }
 
-/// <summary>The values a world holds for its <see cref="WorldLocal{T}"/> fields, one box per value type and slot.</summary>
+/// <summary>The values a world holds for its <see cref="WorldLocal{T}"/> fields, one box per field, made on first read.</summary>
 internal sealed class WorldLocals
 {
     private static int _slots;

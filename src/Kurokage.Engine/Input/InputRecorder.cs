@@ -26,7 +26,8 @@ public sealed class InputRecorder : IDisposable
 
     public void Dispose() => _writer.Flush();
 
-    internal void Capture(long frame, InputSystem input)
+    /// <summary>Writes what changed in <paramref name="input"/> this step, stamped <paramref name="frame"/>.</summary>
+    public void Capture(long frame, InputSystem input)
     {
         foreach (var (name, named) in input.Names)
         {

@@ -37,6 +37,9 @@ public sealed class ScriptedInput
     /// <summary>The frame of the last event, so a replay knows when the script has said everything.</summary>
     public long LastFrame { get; }
 
+    /// <summary>The step the script's frame 0 falls on: a replay of one level starts in the middle of a run.</summary>
+    public long StartStep { get; set; }
+
     /// <summary>Current value of every name mentioned so far.</summary>
     internal Dictionary<string, float> Names { get; }
 
@@ -93,9 +96,10 @@ public sealed class ScriptedInput
         return _keyMentioned[(int)key];
     }
 
-    /// <summary>Applies every event stamped up to <paramref name="frame"/>.</summary>
-    internal void Advance(long frame)
+    /// <summary>Applies every event stamped up to the frame of <paramref name="step"/>.</summary>
+    internal void Advance(long step)
     {
+        var frame = step - StartStep;
         while (_cursor < _events.Length && _events[_cursor].Frame <= frame)
         {
             ref readonly var e = ref _events[_cursor++];

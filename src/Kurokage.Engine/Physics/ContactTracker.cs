@@ -21,6 +21,14 @@ internal sealed class ContactTracker
     private readonly Collision _collision = new();
     private int _deferDepth;
 
+    /// <summary>Room for <paramref name="contacts"/> touching pairs, and their begin and end events in one step.</summary>
+    public void EnsureCapacity(int contacts)
+    {
+        _pairs.EnsureCapacity(contacts);
+        _events.EnsureCapacity(contacts);
+        _deferred.EnsureCapacity(contacts);
+    }
+
     /// <summary>Ends reported until the matching <see cref="EndDeferring"/> wait for the next step to confirm them.</summary>
     public void BeginDeferring() => _deferDepth++;
 

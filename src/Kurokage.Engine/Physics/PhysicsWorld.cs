@@ -123,6 +123,7 @@ public sealed partial class PhysicsWorld
 
     internal void Step(float frameTime)
     {
+        WarmContactPoolAfterSceneLoad();
         foreach (var body in _bodies)
         {
             body.PreStep(frameTime);
@@ -160,7 +161,6 @@ public sealed partial class PhysicsWorld
 
     private bool OnBeginContact(Contact contact)
     {
-        // Only solid pairs reach Aether's contacts; triggers are the sensor pass's.
         var a = (Collider)contact.FixtureA.Tag;
         var b = (Collider)contact.FixtureB.Tag;
         var relative = RelativeVelocity(contact);

@@ -3,8 +3,6 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -20,7 +18,8 @@ namespace Kurokage.Engine.Physics;
 /// Aether's broad phase still finds the candidates: every pair of shapes whose boxes begin to overlap comes through
 /// <see cref="OnPair"/>; solid pairs go on to Aether, and a pair with a trigger side stays here, while the boxes
 /// overlap, unless both sides are static or their layers ignore each other. After each step each candidate is
-/// tested with Aether's contact manifold (touching when it has points), which allocates nothing.
+/// tested with <see cref="ShapeOverlap"/>, which allocates nothing. Probing every moving shape with a box query each
+/// step instead costs a query per body per step, which a screen full of shots and crates feels.
 /// </remarks>
 internal sealed class SensorOverlapPass
 {
@@ -31,7 +30,6 @@ internal sealed class SensorOverlapPass
     private readonly List<long> _dropped = [];
     private readonly EdgeShape _edgeA = new(default, new AetherVector2(1f, 0f));
     private readonly EdgeShape _edgeB = new(default, new AetherVector2(1f, 0f));
-    private Manifold _manifold;
 
     public SensorOverlapPass(PhysicsWorld physics, AetherWorld aether)
     {
@@ -90,20 +88,6 @@ internal sealed class SensorOverlapPass
         DropCollected();
     }
 
-    private static Shape AsEdge(Shape shape, int child, EdgeShape edge)
-    {
-        if (shape is not ChainShape chain)
-        {
-            return shape;
-        }
-        // Aether's own child-edge getter makes a new shape each call.
-        var vertices = chain.Vertices;
-        edge.Set(vertices[child], vertices[(child + 1) % vertices.Count]);
-        edge.HasVertex0 = false;
-        edge.HasVertex3 = false;
-        return edge;
-    }
-
     private static System.Numerics.Vector2 RelativeVelocity(ref Candidate candidate) =>
         (candidate.A.Body.LinearVelocity - candidate.B.Body.LinearVelocity).ToNumerics();
 
@@ -150,42 +134,14 @@ internal sealed class SensorOverlapPass
         _dropped.Clear();
     }
 
-    /// <summary>Whether the two shapes touch: their contact manifold has points. Chains are tested edge by edge.</summary>
+    /// <summary>Whether the two shapes touch (a chain by its edge of this pair).</summary>
     private bool Overlaps(ref Candidate candidate)
     {
         candidate.A.Body.GetTransform(out var xfA);
         candidate.B.Body.GetTransform(out var xfB);
-        var a = AsEdge(candidate.A.Shape, candidate.ChildA, _edgeA);
-        var b = AsEdge(candidate.B.Shape, candidate.ChildB, _edgeB);
-        _manifold.PointCount = 0;
-        switch (a, b)
-        {
-            case (CircleShape ca, CircleShape cb):
-                AetherCollision.CollideCircles(ref _manifold, ca, ref xfA, cb, ref xfB);
-                break;
-            case (PolygonShape pa, CircleShape cb):
-                AetherCollision.CollidePolygonAndCircle(ref _manifold, pa, ref xfA, cb, ref xfB);
-                break;
-            case (CircleShape ca, PolygonShape pb):
-                AetherCollision.CollidePolygonAndCircle(ref _manifold, pb, ref xfB, ca, ref xfA);
-                break;
-            case (PolygonShape pa, PolygonShape pb):
-                AetherCollision.CollidePolygons(ref _manifold, pa, ref xfA, pb, ref xfB);
-                break;
-            case (EdgeShape ea, CircleShape cb):
-                AetherCollision.CollideEdgeAndCircle(ref _manifold, ea, ref xfA, cb, ref xfB);
-                break;
-            case (CircleShape ca, EdgeShape eb):
-                AetherCollision.CollideEdgeAndCircle(ref _manifold, eb, ref xfB, ca, ref xfA);
-                break;
-            case (EdgeShape ea, PolygonShape pb):
-                AetherCollision.CollideEdgeAndPolygon(ref _manifold, ea, ref xfA, pb, ref xfB);
-                break;
-            case (PolygonShape pa, EdgeShape eb):
-                AetherCollision.CollideEdgeAndPolygon(ref _manifold, eb, ref xfB, pa, ref xfA);
-                break;
-        }
-        return _manifold.PointCount > 0;
+        var a = ShapeOverlap.Child(candidate.A.Shape, candidate.ChildA, _edgeA);
+        var b = ShapeOverlap.Child(candidate.B.Shape, candidate.ChildB, _edgeB);
+        return ShapeOverlap.Touch(a, ref xfA, b, ref xfB);
     }
 
     /// <summary>Two shapes (a fixture's child each) whose boxes overlap, one at least a trigger.</summary>

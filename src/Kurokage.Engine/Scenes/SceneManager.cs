@@ -5,7 +5,8 @@ namespace Kurokage.Engine.Scenes;
 
 /// <summary>
 /// The active scene plus one persistent scene holding objects that survive scene loads. A load requested during a
-/// frame is carried out at the end of that frame: the old scene's objects are destroyed, the new ones built.
+/// frame is carried out at the end of a frame, that one or, while the scene source reads ahead what the new scene
+/// needs, a later one: the old scene's objects are destroyed, the new ones built.
 /// </summary>
 public sealed class SceneManager
 {
@@ -76,6 +77,10 @@ public sealed class SceneManager
         {
             return;
         }
+        if (!_source.Prepare(_pending.SceneName))
+        {
+            return;
+        }
         var load = _pending;
         _pending = null;
         Swap(load);
@@ -91,6 +96,7 @@ public sealed class SceneManager
         ActiveScene = new Scene(load.SceneName);
         _world.OnSceneReplaced();
         _source.Populate(load.SceneName, ActiveScene);
+        _world.Physics.SceneBuilt();
         load.IsDone = true;
     }
 
@@ -154,9 +160,11 @@ public sealed class SceneManager
         {
             return;
         }
-        foreach (var component in obj.Components)
+        // By index: a foreach over the read-only list would allocate an enumerator per object, at every broadcast.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match && component.Enabled && !component.IsDestroyed)
+            if (components[i] is T match && match is Component { Enabled: true, IsDestroyed: false })
             {
                 results.Add(match);
             }

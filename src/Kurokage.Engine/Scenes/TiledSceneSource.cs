@@ -7,6 +7,7 @@ internal sealed class TiledSceneSource : ISceneSource
 {
     private readonly ContentLibrary _content;
     private readonly string _folder;
+    private MapPreparation? _preparing;
 
     public TiledSceneSource(ContentLibrary content)
     {
@@ -15,6 +16,26 @@ internal sealed class TiledSceneSource : ISceneSource
     }
 
     public bool Exists(string sceneName) => MapFile(sceneName) is { } file && File.Exists(file);
+
+    public bool Prepare(string sceneName)
+    {
+        if (_preparing?.SceneName != sceneName)
+        {
+            var file = MapFile(sceneName);
+            if (file is null || !File.Exists(file))
+            {
+                return true;
+            }
+            _preparing = MapPreparation.Start(sceneName, file, _content);
+            return false;
+        }
+        if (!_preparing.Step())
+        {
+            return false;
+        }
+        _preparing = null;
+        return true;
+    }
 
     public void Populate(string sceneName, Scene scene)
     {

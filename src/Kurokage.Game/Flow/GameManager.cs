@@ -4,6 +4,7 @@ using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Platform;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Player;
+using Kurokage.Game.Replays;
 using Kurokage.Game.Saving;
 using Kurokage.Game.Services;
 using Kurokage.Game.Settings;
@@ -156,7 +157,12 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
         GamePersistenceSystem.instance?.SaveGame(gameData);
     }
 
-    public void OnStartLoadNewLevel() => gameState = GameState.Loading;
+    public void OnStartLoadNewLevel()
+    {
+        gameState = GameState.Loading;
+        // Made now, so it hears the new level begin.
+        ReplayRecorder.Ensure();
+    }
 
     public void OnPreLoadNewLevel()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Kurokage.Engine;
 using Kurokage.Engine.Audio;
 using Kurokage.Engine.Routines;
@@ -16,18 +15,30 @@ public sealed class LightningController : Component
 
     public AudioClip? sfxEffect;
 
-    /// <summary>The hook of the attack animation that carries it.</summary>
-    public void OnAnimationAttack() => StartRoutine(LightRow());
+    // The next pair to light and the wait before it: a countdown, as the row is set off at every attack.
+    private int _nextPair;
+    private Countdown _pairWait;
 
-    private IEnumerator LightRow()
+    /// <summary>The hook of the attack animation that carries it; a row already burning starts over.</summary>
+    public void OnAnimationAttack()
     {
-        // The two rows may differ in length: each side lights what it has, and the row lasts as long as the longer one.
-        var pairs = Math.Max(rightFires.Count, leftFires.Count);
-        for (var i = 0; i < pairs; i++)
+        _nextPair = 0;
+        _pairWait.Start(PairInterval);
+    }
+
+    protected override void Tick()
+    {
+        if (!_pairWait.Elapsed())
         {
-            yield return Wait.Seconds(PairInterval);
-            Light(rightFires, i);
-            Light(leftFires, i);
+            return;
+        }
+        Light(rightFires, _nextPair);
+        Light(leftFires, _nextPair);
+        _nextPair++;
+        // The two rows may differ in length: each side lights what it has, and the row lasts as long as the longer one.
+        if (_nextPair < Math.Max(rightFires.Count, leftFires.Count))
+        {
+            _pairWait.Start(PairInterval);
         }
     }
 

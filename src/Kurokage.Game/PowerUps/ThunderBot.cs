@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Mathematics;
@@ -12,6 +11,10 @@ namespace Kurokage.Game.PowerUps;
 /// A small companion that floats beside the player, and every few seconds hunts an enemy that comes near it: it
 /// hovers over the enemy, strikes it with its thunder and flies back.
 /// </summary>
+/// <remarks>
+/// Its waits are countdowns its tick polls (it runs for the whole life of the power-up, and a routine per scan would
+/// allocate); each flag is set and cleared by the one countdown that owns it.
+/// </remarks>
 public sealed class ThunderBot : Component
 {
     private const float HoverHeight = 3f;
@@ -48,6 +51,10 @@ public sealed class ThunderBot : Component
     public float distance;
 
     private readonly List<IDamageReporter> _candidates = [];
+    private Countdown _nextScan;
+    private Countdown _windUp;
+    private Countdown _hold;
+    private Countdown _recovery;
 
     protected override void OnCreate()
     {
@@ -58,6 +65,7 @@ public sealed class ThunderBot : Component
 
     protected override void Tick()
     {
+        RunCountdowns();
         if (attackEnemy)
         {
             if (target != null)
@@ -66,7 +74,8 @@ public sealed class ThunderBot : Component
                 Transform.Position = new Vector3(over.X, over.Y + HoverHeight, 0f);
                 if (canAttack)
                 {
-                    StartRoutine(Strike());
+                    canAttack = false;
+                    _windUp.Start(StrikeWindUp);
                 }
             }
             else if (canAttack)
@@ -76,17 +85,33 @@ public sealed class ThunderBot : Component
             }
             if (attackEnemy)
             {
-                if (checkEnemies)
-                {
-                    StartRoutine(Scan());
-                }
+                ScanIfDue();
                 return;
             }
         }
         Follow();
-        if (checkEnemies)
+        ScanIfDue();
+    }
+
+    private void RunCountdowns()
+    {
+        if (_windUp.Elapsed())
         {
-            StartRoutine(Scan());
+            thunder?.SetActive(true);
+            _hold.Start(StrikeHold);
+        }
+        if (_hold.Elapsed())
+        {
+            attackEnemy = false;
+            _recovery.Start(StrikeRecovery);
+        }
+        if (_recovery.Elapsed())
+        {
+            canAttack = true;
+        }
+        if (_nextScan.Elapsed())
+        {
+            checkEnemies = true;
         }
     }
 
@@ -108,9 +133,15 @@ public sealed class ThunderBot : Component
             Mathx.SmoothDamp(currentOffset.Y, offset.Y, ref vel.Y, OffsetSmoothTime, dt));
     }
 
-    private IEnumerator Scan()
+    /// <summary>Every 2 s at most: the last enemy listed within reach of the bot becomes its target.</summary>
+    private void ScanIfDue()
     {
+        if (!checkEnemies)
+        {
+            return;
+        }
         checkEnemies = false;
+        _nextScan.Start(ScanInterval);
         // Enemies are what can be hurt and carries the enemy tag.
         SceneObject.FindObjectsOfType(_candidates);
         var here = Transform.Position2D;
@@ -128,24 +159,5 @@ public sealed class ThunderBot : Component
             }
         }
         _candidates.Clear();
-        yield return Wait.Seconds(ScanInterval);
-        checkEnemies = true;
-    }
-
-    private IEnumerator Strike()
-    {
-        canAttack = false;
-        yield return Wait.Seconds(StrikeWindUp);
-        thunder?.SetActive(true);
-        yield return Wait.Seconds(StrikeHold);
-        attackEnemy = false;
-        StartRoutine(Recover());
-    }
-
-    private IEnumerator Recover()
-    {
-        canAttack = false;
-        yield return Wait.Seconds(StrikeRecovery);
-        canAttack = true;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Mathematics;
-using Kurokage.Game.Audio;
 
 namespace Kurokage.Game.Vehicle;
 
@@ -36,7 +35,7 @@ public sealed partial class FloatingVehicleController
     private void InitBalance()
     {
         Balance();
-        AudioManager.instance?.PlaySfx(SceneObject, turbineSfx, loop: true);
+        _hum?.Play(turbineSfx, vehicleWeight);
         var (right, left) = VehicleBalance.TiltLimits(centerMassType);
         var weight = VehicleBalance.WeightFactor(vehicleWeight);
         maxRotationRight = right * weight;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kurokage.Engine;
-using Kurokage.Game.Level;
 using Kurokage.Game.Level.Movers;
 
 namespace Kurokage.Game.Vehicle;
@@ -10,7 +9,8 @@ public sealed partial class FloatingVehicleController
 {
     private const float ArrivalDistance = 0.5f;
     private const float HeightTolerance = 0.1f;
-    private const float StraightDownLimit = 0.3f;
+    // How far to one side a heading must lean to turn the vehicle that way (and its jets off straight down).
+    private const float SidewaysHeading = 0.3f;
 
     /// <summary>Seconds after creation (and a restart) before the path may be followed.</summary>
     public float delayActivateFollowPoints = 1f;
@@ -53,11 +53,11 @@ public sealed partial class FloatingVehicleController
             return;
         }
         var heading = Vector2.Normalize(directionPath).X;
-        if (heading > StraightDownLimit)
+        if (heading > SidewaysHeading)
         {
             isFacingRight = true;
         }
-        else if (heading < -StraightDownLimit)
+        else if (heading < -SidewaysHeading)
         {
             isFacingRight = false;
         }
@@ -104,7 +104,7 @@ public sealed partial class FloatingVehicleController
         var toTarget = currentTargetPoint - position;
         distanceTarget = toTarget.Length();
         directionPath = distanceTarget > 0f ? toTarget / distanceTarget : Vector2.Zero;
-        if (MathF.Abs(directionPath.X) <= StraightDownLimit)
+        if (MathF.Abs(directionPath.X) <= SidewaysHeading)
         {
             fireA?.Stop();
             fireB?.Stop();

@@ -77,7 +77,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
     public bool playerCollisionOnVehicle;
     public SpriteRenderer? spriteHolder;
 
-    /// <summary>The engine's hum, looping for as long as the vehicle is intact.</summary>
+    /// <summary>The engine's hum, looping for as long as the vehicle is intact (through its <see cref="VehicleHum"/>).</summary>
     public AudioClip? turbineSfx;
 
     /// <summary>Played when the ninja lands.</summary>
@@ -99,6 +99,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
 
     /// <summary>Holds the ninja as the vehicle's child and lets it go; it also lets go if the vehicle is switched off or unloaded.</summary>
     private PlatformCarrier _carrier = null!;
+    private VehicleHum? _hum;
 
     public void OnVisible()
     {
@@ -160,7 +161,11 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
         UpdateHealth();
     }
 
-    protected override void OnCreate() => _carrier = PlatformCarrier.On(SceneObject);
+    protected override void OnCreate()
+    {
+        _carrier = PlatformCarrier.On(SceneObject);
+        _hum = GetComponent<VehicleHum>();
+    }
 
     protected override void OnStart()
     {
@@ -363,7 +368,7 @@ public sealed partial class FloatingVehicleController : Component, IChildCollisi
         isGoingToExplode = false;
         destroyed = true;
         ShowBody(false);
-        AudioManager.instance?.StopSfx(SceneObject, turbineSfx);
+        _hum?.Stop();
         // The late tick that would let the ninja go no longer runs: the blast does.
         ReleasePlayer();
         if (explosionEffect is not null)

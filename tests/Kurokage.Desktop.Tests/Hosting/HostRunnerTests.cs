@@ -117,7 +117,7 @@ public class HostRunnerTests
         Assert.Equal(3, lines.Length);
         Assert.Matches(new Regex(@"^Showcase  load \d+\.\d ms  p50 \d+\.\d\d ms  p99 \d+\.\d\d ms  max \d+\.\d\d ms  alloc \d+(\.\d)? B/frame  (ok|OVER BUDGET: .+)$"), lines[0]);
         Assert.Matches(new Regex(@"^budget: load <= 200 ms, p99 <= 1\.0 ms \(Sandbox 4\.0 ms\), 0 B/frame; [01] of 1 scenes over$"), lines[1]);
-        Assert.Matches(new Regex(@"^simulated 62\.0 s in \d+\.\d\d s of wall time: \d+\.\dx real time$"), lines[2]);
+        Assert.Matches(new Regex(@"^simulated 70\.0 s in \d+\.\d\d s of wall time: \d+\.\dx real time$"), lines[2]);
     }
 
     private int Run(params string[] args) =>

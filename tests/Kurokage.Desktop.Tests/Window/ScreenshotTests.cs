@@ -1,4 +1,5 @@
 using Kurokage.Desktop.Hosting;
+using Kurokage.Desktop.Tests.Hosting;
 using StbImageSharp;
 
 namespace Kurokage.Desktop.Tests.Window;
@@ -9,10 +10,12 @@ public class ScreenshotTests
     public void A_windowed_run_saves_its_last_frame_composed_at_window_size()
     {
         var path = Path.Combine(Path.GetTempPath(), $"kurokage-shot-{Guid.NewGuid():N}.png");
+        // The player's own settings (fullscreen, volumes) must neither shape the picture nor be touched by it.
+        using var data = new TempFolder();
         try
         {
             var runner = new HostRunner(TextWriter.Null, TextWriter.Null, FixtureScenes.ContentRoot, new FixtureScenes());
-            var code = runner.Run(["--scene", FixtureScenes.Showcase, "--frames", "5", "--screenshot", path]);
+            var code = runner.Run(["--scene", FixtureScenes.Showcase, "--frames", "5", "--screenshot", path, "--data-dir", data.Path]);
 
             Assert.Equal(0, code);
             var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);

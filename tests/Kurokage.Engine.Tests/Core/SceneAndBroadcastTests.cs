@@ -22,6 +22,30 @@ public class SceneAndBroadcastTests
     }
 
     [Fact]
+    public void Finding_components_below_an_object_finds_the_deepest_and_allocates_nothing()
+    {
+        using var world = TestWorld.Create();
+        var root = new SceneObject("root");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(root.Transform);
+        var grandchild = new SceneObject("grandchild");
+        grandchild.Transform.SetParent(child.Transform);
+        var pinged = grandchild.AddComponent<Pinged>();
+        var found = new List<Pinged>();
+        root.GetComponentsInChildren(found);
+        found.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var first = root.GetComponentInChildren<Pinged>();
+        root.GetComponentsInChildren(found);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(pinged, first);
+        Assert.Equal([pinged], found);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Broadcast_reaches_only_active_components_in_every_loaded_scene()
     {
         using var world = TestWorld.Create();
@@ -34,6 +58,25 @@ public class SceneAndBroadcastTests
         Broadcast<IPing>.Send(static p => p.Ping());
 
         Assert.Equal((1, 0, 1), (active.Count, inactive.Count, persistent.Count));
+    }
+
+    [Fact]
+    public void A_broadcast_allocates_nothing_once_its_receivers_list_has_grown()
+    {
+        using var world = TestWorld.Create();
+        for (var i = 0; i < 20; i++)
+        {
+            var parent = new SceneObject("parent");
+            parent.AddComponent<Pinged>();
+            new SceneObject("child").Transform.SetParent(parent.Transform);
+        }
+        Action<IPing> ping = static p => p.Ping();
+        Broadcast<IPing>.Send(ping);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Broadcast<IPing>.Send(ping);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -73,17 +73,23 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Kinematic triggers (traps, blasts, a dashing blade) are paired by the engine's own pass, every step.</summary>
-    [Fact]
-    public void Kinematic_triggers_beside_and_inside_other_colliders_step_without_allocating()
+    /// <summary>Triggers of every body kind (traps, blasts, a dashing blade, an enemy's blade, a bullet) are paired by the engine's own pass, every step.</summary>
+    [Theory]
+    [InlineData(BodyType.Kinematic)]
+    [InlineData(BodyType.Dynamic)]
+    public void Triggers_beside_and_inside_other_colliders_step_without_allocating(BodyType bodyType)
     {
         using var world = TestWorld.Create();
+        world.Physics.Gravity = Vector2.Zero;
         Ground();
-        // One sensor beside the ground (boxes overlap, shapes do not), one inside it, one crossing a static trigger.
-        Box("beside", new Vector2(0f, 0.62f), new Vector2(1f, 0.2f), BodyType.Kinematic, trigger: true);
-        Box("inside", new Vector2(4f, 0f), new Vector2(1f, 0.2f), BodyType.Kinematic, trigger: true);
+        // One sensor beside the ground (boxes overlap, shapes do not), one inside it, one crossing a static trigger,
+        // one overlapping a moving solid.
+        Box("beside", new Vector2(0f, 0.62f), new Vector2(1f, 0.2f), bodyType, trigger: true);
+        Box("inside", new Vector2(4f, 0f), new Vector2(1f, 0.2f), bodyType, trigger: true);
         Box("zone", new Vector2(8f, 3f), new Vector2(2f, 2f), trigger: true);
-        Box("crossing", new Vector2(8f, 3.5f), new Vector2(1f, 1f), BodyType.Kinematic, trigger: true);
+        Box("crossing", new Vector2(8f, 3.5f), new Vector2(1f, 1f), bodyType, trigger: true);
+        Box("solid", new Vector2(12f, 3f), new Vector2(1f, 1f), BodyType.Dynamic);
+        Box("blade", new Vector2(12.4f, 3f), new Vector2(1f, 1f), bodyType, trigger: true);
         world.StepFrames(10);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

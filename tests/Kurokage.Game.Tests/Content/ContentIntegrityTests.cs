@@ -76,17 +76,19 @@ public class ContentIntegrityTests
         AssertNoContentProblems(mark);
         var textures = SceneTextures(game.World);
         Assert.NotEmpty(textures);
-        // The theme, the shared actors, the interface and, in a level, its own mission's roster; the enemies' developer
-        // scenes show the whole roster.
-        var roster = sceneName.StartsWith("Level", StringComparison.Ordinal) ? $"Roster{sceneName[5]}.png" : null;
+        // The theme, the shared actors, the interface and its own mission's roster: a level's, or in a developer
+        // scene the roster that goes with its theme; the enemies' developer scenes show the whole roster.
+        var theme = textures.FirstOrDefault(static texture => texture.StartsWith("Theme", StringComparison.Ordinal));
+        var mission = sceneName.StartsWith("Level", StringComparison.Ordinal) ? sceneName[5] : theme?["Theme".Length];
+        var roster = mission is null ? null : $"Roster{mission}.png";
         var anyRoster = sceneName is "Bestiary" or "Horde";
         var themes = 0;
         foreach (var texture in textures)
         {
-            var theme = texture.StartsWith("Theme", StringComparison.Ordinal);
-            themes += theme ? 1 : 0;
+            var isTheme = texture.StartsWith("Theme", StringComparison.Ordinal);
+            themes += isTheme ? 1 : 0;
             var fromRoster = texture == roster || (anyRoster && texture.StartsWith("Roster", StringComparison.Ordinal));
-            Assert.True(theme || texture is "Shared.png" or "Ui.png" || fromRoster, $"{sceneName} draws from {texture}");
+            Assert.True(isTheme || texture is "Shared.png" or "Ui.png" || fromRoster, $"{sceneName} draws from {texture}");
         }
         Assert.True(themes <= 1, $"{sceneName} draws from {string.Join(", ", textures)}");
     }

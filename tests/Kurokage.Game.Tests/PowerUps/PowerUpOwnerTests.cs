@@ -210,6 +210,39 @@ public class PowerUpOwnerTests
         Assert.Equal("x5", hud.powerUpAmountText!.text);
     }
 
+    [Theory]
+    [InlineData("TripleSwordPowerUp", true)]
+    [InlineData("FirePowerUp", false)]
+    public void The_strike_at_the_end_of_a_dash_throws_the_triple_swords_and_no_other_power_up(string held, bool fires)
+    {
+        using var game = Floor(out var ninja, out var reports);
+        Take(game, held, uses: 5, seconds: -1);
+        game.Seconds(0.5f);
+        reports.Heard.Clear();
+        game.Spawn("Level/DashTarget", 3f, 3.5f);
+        game.Pad.Horizontal = 1;
+        game.Tap(Key.Z);
+        Assert.True(game.StepUntil(() => ninja.dashChecker!.canDoADash, 1f));
+
+        game.Tap(Key.X);
+        Assert.True(game.StepUntil(() => ninja.playerIsFinishingDashingAttack, 1f));
+
+        Assert.Equal(fires ? ["uses 4"] : [], reports.Heard);
+    }
+
+    [Fact]
+    public void Holding_a_power_up_whose_seconds_count_down_on_the_hud_allocates_nothing_a_frame()
+    {
+        using var game = AttackTests.Floor(out _);
+        Take(game, "ThunderBotPowerUp");
+        game.Seconds(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Seconds(2.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     internal static GameWorld Floor(out NinjaController ninja, out PowerUpReports reports)
     {
         var game = AttackTests.Floor(out ninja);

@@ -10,7 +10,11 @@ namespace Kurokage.Game.Tests.Saving;
 public sealed class SaveFuzzTests(ITestOutputHelper output)
 {
     private const int MutationsPerFile = 1500;
-    private const long MaxLoadTicks = TimeSpan.TicksPerMillisecond * 100;
+    /// <summary>
+    /// A stall guard, not a speed budget: a load takes microseconds, so only a loop that never ends comes near this,
+    /// while a test machine busy with other runs never does.
+    /// </summary>
+    private const long MaxLoadTicks = TimeSpan.TicksPerSecond;
     private const long MaxLoadBytes = 4 * 1024 * 1024;
 
     /// <summary>Values that make a length or count field absurd: huge, negative, just past the file.</summary>

@@ -47,4 +47,30 @@ public class PlayServicesTests
         Assert.Equal(3, lines.Count(static line => line == $"PLAYGAMES score {PlayGamesIds.leaderboard_grelmor} 5"));
         Assert.Equal(PlayGamesIds.achievement_manitas_de_fuego, unlocker.achievements[2]);
     }
+
+    [Fact]
+    public void Every_achievement_has_a_zone_in_a_level_where_walking_in_unlocks_it()
+    {
+        var placed = new Dictionary<AchievementId, (string Level, Vector3 At)>();
+        foreach (var level in new[] { "Level1_1", "Level1_4", "Level3_5" })
+        {
+            using var game = GameWorld.InScene(null, level);
+            var zones = new List<AchievementUnlocker>();
+            SceneObject.FindObjectsOfType(zones);
+            foreach (var zone in zones)
+            {
+                placed[zone.unlockAchievement] = (level, zone.Transform.Position);
+            }
+        }
+        Assert.Equal(Enum.GetValues<AchievementId>().Order(), placed.Keys.Order());
+
+        var (where, at) = placed[AchievementId.achievement_el_gigante];
+        using var play = GameWorld.InScene(null, where);
+        play.Step();
+        var mark = EngineConsole.LineCount;
+        NinjaController.instance!.Transform.Position = at;
+        play.Step(2);
+
+        Assert.Contains($"PLAYGAMES achievement {PlayGamesIds.achievement_el_gigante} 100", EngineConsole.LinesSince(mark));
+    }
 }

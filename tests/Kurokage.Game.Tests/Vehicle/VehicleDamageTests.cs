@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Diagnostics;
 using Kurokage.Game.Combat.Projectiles;
 using Kurokage.Game.Level;
+using Kurokage.Game.Pooling;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.Vehicle;
 
@@ -97,6 +99,23 @@ public class VehicleDamageTests
     }
 
     [Fact]
+    public void An_enemy_bullet_that_hits_a_light_vehicle_sets_it_off()
+    {
+        using var game = GameWorld.Create();
+        var vehicle = VehicleRig.Spawn(game, 5f, 3f);
+        GameLayers.ApplyCollisionMatrix(game.World.Physics);
+        var bullet = ObjectPool.Spawn(game.World.Content.LoadTemplate("Combat/Projectiles/Bullet"), new Vector3(0f, 3.16f, 0f))!
+            .GetComponent<BasicProjectileController>()!;
+        // Aimed at the ninja, and stopped by the ground the vehicles are made of, as the enemies' guns are.
+        bullet.InitializeComponent(["Player"], GameLayers.GroundMask, 1);
+        bullet.Shoot(new Vector2(10f, 0f));
+
+        Assert.True(game.StepUntil(() => vehicle.isGoingToExplode, 1f));
+        game.Seconds(1.1f);
+        Assert.True(vehicle.destroyed);
+    }
+
+    [Fact]
     public void A_ninja_that_lands_again_while_the_vehicle_still_counts_it_aboard_is_let_go_when_it_leaves()
     {
         using var game = GameWorld.Create();
@@ -141,6 +160,31 @@ public class VehicleDamageTests
         Assert.Equal(HealthLevel.Midle, vehicle.healthLevel);
         Assert.Empty(Explosions());
         Assert.True(vehicle.spriteHolder!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_vehicle_without_its_parts_or_a_path_runs_through_its_whole_life_without_failing()
+    {
+        using var game = GameWorld.Create();
+        var bare = new SceneObject("Bare");
+        bare.SetActive(false);
+        var vehicle = bare.AddComponent<FloatingVehicleController>();
+        vehicle.floatingVehicleType = FloatingVehicleType.FollowPathWithPlayer;
+        vehicle.fuelLevel = FuelLevel.Middle;
+        vehicle.healthLevel = HealthLevel.Midle;
+        bare.SetActive(true);
+        var mark = EngineConsole.LineCount;
+
+        vehicle.OnVisible();
+        game.Seconds(1.5f);
+        vehicle.OnPhysicsEnter(new SceneObject("Rider") { Tag = "Player" });
+        game.Seconds(1.5f);
+        vehicle.OnTakeDamage();
+        vehicle.restartObject = true;
+        game.Seconds(0.5f);
+
+        Assert.True(vehicle.active);
+        Assert.DoesNotContain(EngineConsole.LinesSince(mark), line => line.Contains("failed", StringComparison.Ordinal));
     }
 
     private static List<ExplosionController> Explosions()

@@ -51,6 +51,33 @@ public class VehicleLookTests
     }
 
     [Fact]
+    public void The_engine_hums_up_close_fades_with_distance_from_the_camera_and_stops_when_the_vehicle_blows_up()
+    {
+        using var game = GameWorld.Create();
+        game.Spawn("Camera/MainCamera", 0f, 3f);
+        var near = VehicleRig.Spawn(game, 2f, 3f, v => v.healthLevel = HealthLevel.Midle);
+        var heavy = VehicleRig.Spawn(game, 9f, 3f, v => v.vehicleWeight = VehicleWeight.Heavy);
+        var far = VehicleRig.Spawn(game, 30f, 3f);
+        game.Step();
+        var (nearHum, heavyHum, farHum) = (Hum(near), Hum(heavy), Hum(far));
+
+        Assert.True(nearHum.IsPlaying && farHum.IsPlaying);
+        Assert.Equal("Sfx/TurbineLoop", nearHum.clip!.Name);
+        Assert.Equal(1f, nearHum.volume);
+        Assert.InRange(heavyHum.volume, 0.2f, 0.8f);
+        Assert.Equal(0f, farHum.volume);
+        Assert.True(heavyHum.pitch < nearHum.pitch);
+
+        near.OnPhysicsEnter(new Engine.SceneObject("Rider") { Tag = "Player" });
+        game.Seconds(1.1f);
+        Assert.True(near.destroyed);
+        Assert.False(nearHum.IsPlaying);
+    }
+
+    private static Engine.Audio.AudioSource Hum(FloatingVehicleController vehicle) =>
+        vehicle.GetComponent<VehicleHum>()!.source!;
+
+    [Fact]
     public void A_skin_past_the_end_of_the_list_shows_the_last_one_and_a_model_shows_its_own_sprite()
     {
         using var game = GameWorld.Create();

@@ -14,7 +14,7 @@ public class VehicleRideTests
     private static readonly (float X, float Y)[] Line = [(0f, 3f), (4f, 3f), (8f, 3f)];
 
     [Fact]
-    public void The_ninja_is_carried_and_keeps_its_footing_through_the_tilt_then_jumps_off_free()
+    public void The_ninja_is_carried_keeps_its_footing_through_the_tilt_runs_across_the_deck_and_jumps_off_free()
     {
         using var game = GameWorld.Create();
         var vehicle = VehicleRig.Spawn(game, 0f, 3f, v => v.centerMassType = CenterMassType.CentralEasy);
@@ -26,7 +26,16 @@ public class VehicleRideTests
         Assert.Equal(15f, vehicle.angle);
         Assert.True(vehicle.playerIsOnVehicle);
 
-        game.Pad.Horizontal = -1;
+        // Up the tilted deck to the other end, still carried, and the vehicle tips the other way.
+        game.Pad.Horizontal = 1;
+        game.Step(14);
+        game.Pad.Horizontal = 0;
+        game.Seconds(1f);
+        Assert.Same(vehicle.Transform, ninja.Transform.Parent);
+        Assert.True(ninja.playerIsOnGround);
+        Assert.Equal(-15f, vehicle.angle);
+
+        game.Pad.Horizontal = 1;
         game.Tap(Key.Z);
         Assert.True(game.StepUntil(() => ninja.Transform.Parent is null, 1f));
         Assert.False(vehicle.damageSfxWasPlayed);

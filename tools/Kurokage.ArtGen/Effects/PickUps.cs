@@ -4,7 +4,10 @@ using Kurokage.ArtGen.Imaging;
 
 namespace Kurokage.ArtGen.Effects;
 
-/// <summary>Power-up pickups (named after their power-up ids), gold, the scroll, the power-up box, the thunder bot.</summary>
+/// <summary>
+/// Power-up pickups (named after their power-up ids), gold, the scroll, the power-up box, the thunder bot and the
+/// training dummy they are tried on.
+/// </summary>
 internal static class PickUps
 {
     public static void AddTo(AtlasContent a)
@@ -77,9 +80,32 @@ internal static class PickUps
             }
         })));
 
+        a.AddAnimation("TargetDummy/Idle", 1, false, [TargetDummy()]);
+
         a.AddAnimation("ThunderBot/Idle", 8, true, Draw.Frames(4, t => ThunderBot(t, false)), 0.5, 0.5);
         a.AddAnimation("ThunderBot/Attack", 14, false, Draw.Frames(3, t => ThunderBot(t, true)), 0.5, 0.5);
     }
+
+    // A straw man on a post: the crossbar arms and the bundled body read as a target, not as an enemy.
+    private static Bitmap TargetDummy() => Draw.Solid(32, 48, 16, 0, Palette.Gold, s =>
+    {
+        s.Rect(-1.5, 0, 1.5, 40, Material.Body);
+        s.Rect(-7, 0, 7, 2.5, Material.Body);
+        s.Capsule(-13, 29, 13, 29, 1.4, Material.Body);
+        s.Ellipse(0, 22, 7, 11, 0, Material.Body);
+        s.Circle(0, 38, 5, Material.Body);
+        s.NextPart();
+        s.Capsule(-6.5, 16, 6.5, 16, 0.7, Material.Accent);
+        s.Capsule(-6.5, 27, 6.5, 27, 0.7, Material.Accent);
+        s.Capsule(-3.5, 34.5, 3.5, 34.5, 0.6, Material.Accent);
+        s.Circle(0, 22, 3, Material.AccentDark);
+        s.Dot(0, 22, Material.Accent);
+        for (var k = 0; k < 4; k++)
+        {
+            s.Capsule(-13 + (k * 1.2), 29, -15 + (k * 0.8), 26 - k, 0.35, Material.Accent);
+            s.Capsule(13 - (k * 1.2), 29, 15 - (k * 0.8), 26 - k, 0.35, Material.Accent);
+        }
+    });
 
     private static Bitmap ThunderBot(double t, bool charging) => Draw.Over(
         Draw.Glow(24, 24, 12, 12, Palette.GlowCyan, g =>

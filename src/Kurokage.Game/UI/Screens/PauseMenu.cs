@@ -1,6 +1,7 @@
 using Kurokage.Engine;
 using Kurokage.Engine.UI;
 using Kurokage.Game.Flow;
+using Kurokage.Game.Replays;
 using Kurokage.Game.Saving;
 using Kurokage.Game.UI.Dialogs;
 
@@ -116,6 +117,7 @@ public sealed class PauseMenu : Component
             return;
         }
         Resume();
+        ReplayRecorder.existing?.Finish();
         SceneHelper.instance?.ReturnToMainScreen();
     }
 
