@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Rendering;
 using Kurokage.Game.Cameras;
 using Kurokage.Game.Combat.Projectiles;
 using Kurokage.Game.Flow;
@@ -35,6 +36,19 @@ public class PlatformTests
         Assert.Equal(new Vector3(5f, 10f, 0f), platform.Transform.Position);
         Assert.True(platform.Transform.GetChild(0)!.SceneObject.ActiveSelf);
         Assert.False(falling.active);
+    }
+
+    [Theory]
+    [InlineData("Level3_2", "Theme3/Platforms/FallDown")]
+    [InlineData("Level7_5", "Theme7/Platforms/FallDown")]
+    [InlineData("Playground", "Actors/Platforms/FallDown")]
+    public void A_platform_in_a_mission_wears_its_theme(string sceneName, string sprite)
+    {
+        using var game = GameWorld.InScene(new CodeScenes().Add(sceneName, () => { }), sceneName);
+
+        var platform = game.Spawn("Level/Platforms/FallDownPlatform", 0f, 0f);
+
+        Assert.Equal(sprite, platform.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer>()!.sprite!.Name);
     }
 
     [Fact]
