@@ -130,6 +130,33 @@ public class BossAttackStateTests
         Assert.True(platform.active);
     }
 
+    [Fact]
+    public void The_spider_lands_once_with_a_crash_finishes_a_second_later_and_when_picked_again_at_once()
+    {
+        using var game = Bare(out var boss);
+        boss.Transform.Position = new Vector3(0f, 3f, 0f);
+        var feet = new SceneObject("Feet");
+        feet.Transform.SetParent(boss.Transform);
+        feet.Transform.LocalPosition = Vector3.Zero;
+        var ground = feet.AddComponent<Kurokage.Game.Player.LayerChecker>();
+        (ground.layerCheckerType, ground.angle, ground.distance, ground.targetLayerMask) = (Kurokage.Game.Player.LayerCheckerType.Ray, 270f, 0.2f, GameLayers.GroundMask);
+        var presentation = Add<Kurokage.Game.AI.Bosses.MecaSpiderBoss.MecaSpiderBossPresentationState>(boss, s => s.groundChecker = ground);
+
+        boss.ExecuteState(presentation);
+        game.Seconds(0.5f);
+        Assert.False(presentation.executed);
+        boss.Transform.Position = new Vector3(0f, 0.1f, 0f);
+        Assert.True(game.StepUntil(() => presentation.executed, 0.2f));
+        var landed = game.World.Time.Frame;
+        Assert.True(game.StepUntil(() => boss.stateFinished, 2f));
+        Assert.InRange(game.World.Time.Frame - landed, 59, 62);
+
+        boss.stateFinished = false;
+        boss.ExecuteState(presentation);
+        game.Step();
+        Assert.True(boss.stateFinished);
+    }
+
     private static GameWorld Bare(out BareBoss boss)
     {
         var game = GameWorld.Create();
