@@ -17,7 +17,8 @@ namespace Kurokage.Desktop.Hosting;
 
 /// <summary>
 /// One launch, from arguments to exit code: 0 done, 1 the game could not run here (no content, no display),
-/// 2 the arguments were wrong (unknown option or scene, unreadable input or save file).
+/// 2 the arguments were wrong (unknown option or scene, unreadable input or save file), 3 a level run under --prove
+/// did not prove the level.
 /// </summary>
 internal sealed class HostRunner
 {
@@ -25,6 +26,7 @@ internal sealed class HostRunner
 
     private const int Failed = 1;
     private const int Refused = 2;
+    private const int NotProven = 3;
 
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -155,18 +157,28 @@ internal sealed class HostRunner
         {
             return Refused;
         }
+        var proof = options.Prove ? LevelProof.For(options.Scene!, world.Input.Script?.LastFrame ?? 0) : null;
+        if (options.Prove && proof is null)
+        {
+            return Refuse($"--prove plays a level, and '{options.Scene}' is not one");
+        }
         SayWhereSavesGo();
         var player = StartReplay(replay);
         for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             world.Step();
             // A replay without a frame limit ends with its recording.
-            if (world.QuitRequested || (options.Frames is null && player is { IsFinished: true }))
+            if (world.QuitRequested || (options.Frames is null && player is { IsFinished: true }) || (proof?.Observe(world) ?? false))
             {
                 break;
             }
         }
         KeepLevelReplay(world);
+        if (proof is not null)
+        {
+            _output.WriteLine(proof.Verdict ?? $"{options.Scene} NOT proven: the run stopped at --frames {options.Frames} before anything was decided");
+            return proof.Proven ? 0 : NotProven;
+        }
         return 0;
     }
 
