@@ -49,7 +49,8 @@ public static class LevelGenerator
                     LevelDirector.Add(map, missionNumber);
                     AchievementZones.Add(map, name);
                     return map;
-                });
+                }
+                );
             }
         }
         for (var mission = 1; mission <= 7; mission++)

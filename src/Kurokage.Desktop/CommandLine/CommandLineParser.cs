@@ -12,7 +12,7 @@ internal static class CommandLineParser
 
           --scene NAME        start in this scene instead of the main screen
           --data-dir DIR      keep saves and settings in DIR (or set KUROKAGE_DATA_DIR);
-                              --headless and --bench without it save into a fresh temporary folder
+                              --headless, --bench and --map without it save into a fresh temporary folder
           --headless          no window, no audio; runs as fast as it can
           --frames N          stop after N frames and exit
           --input FILE        play a recorded input file instead of the devices
@@ -22,6 +22,7 @@ internal static class CommandLineParser
           --prove             with --scene LEVEL and --input FILE, headless: play the level by the script and
                               say whether it reaches the next level with the ninja alive (exit code 3 if not)
           --map SCENE FILE    draw the whole scene, every layer and object, into one PNG and exit
+                              ('levels' for SCENE: every level on one sheet, a row per mission)
           --map-scale 1/N     the map at a fraction of full size (1/2, 1/4, 1/8)
           --seed N            seed of the game's random numbers
           --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget;
@@ -53,9 +54,12 @@ internal static class CommandLineParser
                 case "--prove":
                     options = options with { Prove = true, Headless = true };
                     break;
+                case "--map" when i + 2 < args.Count && !args[i + 1].StartsWith('-') && !args[i + 2].StartsWith('-'):
+                    options = options with { Command = HostCommand.Map, MapScene = args[i + 1], MapFile = args[i + 2] };
+                    i += 2;
+                    break;
                 case "--map":
-                    options = options with { Command = HostCommand.Map, MapScene = Value(args, ref i, ref error) };
-                    options = error is null ? options with { MapFile = Value(args, ref i, ref error) } : options;
+                    error = "--map needs a scene (or 'levels' for all of them) and a PNG file";
                     break;
                 case "--map-scale":
                     options = options with { MapDivisor = Divisor(args, ref i, ref error) };
