@@ -44,6 +44,23 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
         Assert.DoesNotContain("not found", output, StringComparison.Ordinal);
     }
 
+    /// <summary>The armory in its first seconds: several stands firing, their shots and muzzle flashes glowing.</summary>
+    [DisplayFact]
+    public void The_armory_shows_its_stands_firing_with_glowing_shots()
+    {
+        var (code, output, screenshot) = shots.Of("Armory");
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var image = ImageResult.FromMemory(screenshot, ColorComponents.RedGreenBlue);
+        // Additive gold cores burn near white; the foundry's sky and windows stay well below (its gallery has ~180).
+        var glowing = 0;
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            glowing += image.Data[i] >= 240 && image.Data[i + 1] >= 225 ? 1 : 0;
+        }
+        Assert.True(glowing >= 400, $"{glowing} glowing pixels");
+    }
+
     /// <summary>
     /// The developer scenes' runs, all started at once: each plays 90 frames in real time, so one after another they
     /// would take most of the test run's time.
