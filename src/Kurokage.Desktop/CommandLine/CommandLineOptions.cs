@@ -31,6 +31,9 @@ internal sealed record CommandLineOptions
     /// <summary>Scenes named after --bench; empty means every scene.</summary>
     public IReadOnlyList<string> BenchScenes { get; init; } = [];
 
+    /// <summary>Reload the active level whenever its map is saved (development).</summary>
+    public bool Watch { get; init; }
+
     /// <summary>Draw as fast as possible instead of once per display refresh (measuring frame rates).</summary>
     public bool NoVSync { get; init; }
 

@@ -23,6 +23,7 @@ internal static class CommandLineParser
           --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget;
                               with --input, each scene plays the input file
           --platform NAME     pretend to run on Android or PC
+          --watch             reload the level whenever its map is saved (for editing levels in Tiled)
           --no-vsync          draw as fast as possible
           --timing            log the time to the first frame, frame rate and memory
           --help              show this text
@@ -44,6 +45,9 @@ internal static class CommandLineParser
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--watch":
+                    options = options with { Watch = true };
                     break;
                 case "--no-vsync":
                     options = options with { NoVSync = true };

@@ -298,6 +298,10 @@ internal sealed class HostRunner
             return null;
         }
         world.Scenes.LoadScene(scene);
+        if (options.Watch)
+        {
+            LevelWatcher.Start();
+        }
         return files;
     }
 

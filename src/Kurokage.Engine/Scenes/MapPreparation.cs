@@ -48,15 +48,22 @@ internal sealed class MapPreparation
         return preparation;
     }
 
-    /// <summary>Loads templates until this frame's budget is spent; true once all are loaded.</summary>
+    /// <summary>
+    /// Loads templates until this frame's budget is spent; true once a call finds nothing left, so that the frame
+    /// which swaps the scene in does none of this work.
+    /// </summary>
     public bool Step()
     {
+        if (_next == _templates.Count)
+        {
+            return true;
+        }
         var clock = Stopwatch.StartNew();
         while (_next < _templates.Count && clock.Elapsed.TotalMilliseconds < BudgetMilliseconds)
         {
             _content.PreloadTemplate(_templates[_next++]);
         }
-        return _next == _templates.Count;
+        return false;
     }
 
     private void CollectTemplates(JsonElement parent)

@@ -27,6 +27,7 @@ internal sealed class TiledSceneSource : ISceneSource
                 return true;
             }
             _preparing = MapPreparation.Start(sceneName, file, _content);
+            return false;
         }
         if (!_preparing.Step())
         {

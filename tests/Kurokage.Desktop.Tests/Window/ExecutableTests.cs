@@ -27,9 +27,9 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
         }
     }
 
-    /// <summary>The developer scenes that show the engine, the level objects, the arsenal and every theme's art.</summary>
+    /// <summary>The developer scenes that show the engine, the level objects, the arsenal, the enemies and every theme's art.</summary>
     public static readonly TheoryData<string> ContentScenes =
-        ["Sandbox", "Playground", "Armory", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
+        ["Sandbox", "Playground", "Armory", "Bestiary", "Horde", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
 
     /// <summary>Each developer scene draws a full, varied frame.</summary>
     [DisplayTheory]
@@ -42,6 +42,23 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
         var image = ImageResult.FromMemory(screenshot, ColorComponents.RedGreenBlue);
         Assert.True(DistinctColours(image) >= 32, $"{scene} looks nearly flat");
         Assert.DoesNotContain("not found", output, StringComparison.Ordinal);
+    }
+
+    /// <summary>The armory in its first seconds: several stands firing, their shots and muzzle flashes glowing.</summary>
+    [DisplayFact]
+    public void The_armory_shows_its_stands_firing_with_glowing_shots()
+    {
+        var (code, output, screenshot) = shots.Of("Armory");
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var image = ImageResult.FromMemory(screenshot, ColorComponents.RedGreenBlue);
+        // Additive gold cores burn near white; the foundry's sky and windows stay well below (its gallery has ~180).
+        var glowing = 0;
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            glowing += image.Data[i] >= 240 && image.Data[i + 1] >= 225 ? 1 : 0;
+        }
+        Assert.True(glowing >= 400, $"{glowing} glowing pixels");
     }
 
     /// <summary>

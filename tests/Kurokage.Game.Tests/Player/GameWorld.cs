@@ -23,13 +23,13 @@ internal sealed class GameWorld : IDisposable
     public const float Frame = 1f / 60f;
 
 
-    private GameWorld(ISceneSource? scenes, int seed, RuntimePlatform? platform = null, IAudioBackend? audio = null)
+    private GameWorld(ISceneSource? scenes, int seed, RuntimePlatform? platform = null, IAudioBackend? audio = null, string? contentRoot = null)
     {
         EngineConsole.EchoToStdout = false;
         Pad = new TestPad();
         World = new World(new WorldOptions
         {
-            ContentRoot = ContentRoot,
+            ContentRoot = contentRoot ?? ContentRoot,
             Seed = seed,
             SceneSource = scenes,
             InputDevices = [Pad],
@@ -72,8 +72,8 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>A game with nothing in it yet: no scene, no manager (a test may write a save before the first scene).</summary>
-    public static GameWorld AtStart(int seed = 7, RuntimePlatform? platform = null, ISceneSource? scenes = null, IAudioBackend? audio = null) =>
-        new(scenes, seed, platform, audio);
+    public static GameWorld AtStart(int seed = 7, RuntimePlatform? platform = null, ISceneSource? scenes = null, IAudioBackend? audio = null, string? contentRoot = null) =>
+        new(scenes, seed, platform, audio, contentRoot);
 
     /// <summary>
     /// A manager made in code with the switches <paramref name="configure"/> sets before its creation hook runs, so it

@@ -1,19 +1,17 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Kurokage.Engine.Content.Binding;
 
 /// <summary>
 /// What content can set on one class: its public instance fields (not read-only) and public settable properties, by
-/// exact name, and a compiled constructor. Built once per class and shared by every world.
+/// exact name, and how to make one. Built once per class and shared by every world.
 /// </summary>
 internal sealed class MemberMap
 {
     private static readonly ConcurrentDictionary<Type, MemberMap> Cache = new();
 
     private readonly Dictionary<string, BindableMember> _members = new(StringComparer.Ordinal);
-    private Func<object>? _create;
 
     private MemberMap(Type type)
     {
@@ -44,12 +42,10 @@ internal sealed class MemberMap
     /// <summary>Whether the class can be made from content: concrete, with a parameterless constructor.</summary>
     public bool CanCreate => !Type.IsAbstract && !Type.IsInterface && (Type.IsValueType || Type.GetConstructor(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes) is not null);
 
-    /// <summary>A new instance with its constructor defaults; the constructor is compiled on first use.</summary>
-    public object Create() => (_create ??= CompileConstructor(Type))();
-
-    private static Func<object> CompileConstructor(Type type)
-    {
-        var body = Expression.Convert(Expression.New(type), typeof(object));
-        return Expression.Lambda<Func<object>>(body).Compile();
-    }
+    /// <summary>
+    /// A new instance with its constructor defaults. The runtime caches how to call a parameterless constructor, which
+    /// costs far less on a class's first instance than compiling one would (that first instance is often made on the
+    /// frame a scene is swapped in).
+    /// </summary>
+    public object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
 }
