@@ -10,7 +10,7 @@ internal static class BestiaryScene
     private const int PenWidth = 12;
     private const int Height = 16;
     private const int Floor = 3;
-    private const int DividerHeight = 2;
+    private const int DividerHeight = 1;
 
     private static readonly string[] Pens =
     [

@@ -4,7 +4,7 @@ using Kurokage.LevelGen;
 // Writes the first level's move-set course, the greybox of every other level (ground, end walls, both portals with
 // their spawn points, a checkpoint, the camera with its boundary the whole map, and the ninja), each with its level
 // manager and its achievement zones, the developer sandbox, the art galleries, the level objects' playground, the arsenal's armory, the
-// vehicle ride, the enemies' bestiary and horde, and the power-ups' arena. Usage: Kurokage.LevelGen [content folder]
+// vehicle ride, the enemies' bestiary and horde, the power-ups' arena, and the final bosses' arenas. Usage: Kurokage.LevelGen [content folder]
 var content = args.Length > 0 ? args[0] : FindContentFolder();
 var scenes = Path.Combine(content, "Scenes");
 Directory.CreateDirectory(scenes);
@@ -34,7 +34,11 @@ File.WriteAllText(Path.Combine(scenes, "Playground.tmj"), PlaygroundScene.Build(
 File.WriteAllText(Path.Combine(scenes, "Armory.tmj"), ArmoryScene.Build(ThemeTiles.Read(content, "Theme3")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "Bestiary.tmj"), BestiaryScene.Build(ThemeTiles.Read(content, "Theme1")).ToJson());
 File.WriteAllText(Path.Combine(scenes, "Horde.tmj"), HordeScene.Build(ThemeTiles.Read(content, "Theme3")).ToJson());
-Console.WriteLine($"{written} levels, the sandbox, the galleries, the playground, the armory, the vehicle ride, the bestiary, the horde and the power-ups' arena written to {scenes}");
+foreach (var (name, arena) in BossArenas.All(content))
+{
+    File.WriteAllText(Path.Combine(scenes, name + ".tmj"), arena.ToJson());
+}
+Console.WriteLine($"{written} levels, the sandbox, the galleries, the playground, the armory, the vehicle ride, the bestiary, the horde, the power-ups' arena and the boss arenas written to {scenes}");
 
 static string FindContentFolder()
 {

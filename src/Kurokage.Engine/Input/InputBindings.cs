@@ -47,7 +47,8 @@ public sealed class InputBindings
         {
             ["Jump"] = new ButtonBinding { Keys = [Key.Z, Key.Space], GamepadButtons = [GamepadButton.A] },
             ["Fire1"] = new ButtonBinding { Keys = [Key.X, Key.J], GamepadButtons = [GamepadButton.X] },
-            ["Submit"] = new ButtonBinding { Keys = [Key.Enter], GamepadButtons = [GamepadButton.A, GamepadButton.Start] },
+            // Start is the pause button only: were it also Submit, in the pause menu it would press the focused button.
+            ["Submit"] = new ButtonBinding { Keys = [Key.Enter], GamepadButtons = [GamepadButton.A] },
             ["Cancel"] = new ButtonBinding { Keys = [Key.Escape], GamepadButtons = [GamepadButton.B, GamepadButton.Back] },
             ["Pause"] = new ButtonBinding { Keys = [Key.Escape, Key.P], GamepadButtons = [GamepadButton.Start] },
         },

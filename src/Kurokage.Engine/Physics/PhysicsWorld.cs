@@ -38,8 +38,6 @@ public sealed partial class PhysicsWorld
         _onEndContact = OnEndContact;
         _aether.ContactManager.BeginContact = _onBeginContact;
         _aether.ContactManager.EndContact = _onEndContact;
-        // Triggers are the sensor pass's: Aether's trigger test allocates at every step of an overlap.
-        _aether.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _sensorPass = new SensorOverlapPass(this, _aether);
         InitQueries();
     }
@@ -140,9 +138,6 @@ public sealed partial class PhysicsWorld
     }
 
     internal void DispatchContacts() => Contacts.Dispatch();
-
-    /// <summary>Every body in the world; the sensor pass probes the moving ones.</summary>
-    internal List<PhysicsBody> Bodies => _bodies;
 
     private static void CheckLayer(int layer)
     {

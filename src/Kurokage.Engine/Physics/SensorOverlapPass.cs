@@ -1,150 +1,168 @@
 using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Kurokage.Engine.Physics;
 
 /// <summary>
-/// Every trigger contact, which Aether is told never to make (<see cref="PhysicsWorld"/> filters them out): Aether
-/// pairs only bodies of which one is dynamic, while a trigger on a kinematic body (a dashing ninja's blade) must sense
-/// static colliders and other kinematic bodies; and Aether's own trigger test builds its distance proxies on the heap at
-/// every step of every overlap, which a crowd of enemy blades and bullets turns into garbage each frame. After each
-/// step this pass tests each moving body's shapes against what they overlap, with manifold routines that allocate
-/// nothing.
+/// Every trigger contact, tested here after each step instead of by Aether. Aether's own sensor test allocates at
+/// every step of every overlap (a shape copy per test), which a screen full of shots turns into garbage each frame;
+/// and it pairs only bodies of which one is dynamic, while a trigger on a kinematic body (a dashing ninja's blade, a
+/// blast) must sense static colliders too.
 /// </summary>
+/// <remarks>
+/// Aether's broad phase still finds the candidates: every pair of shapes whose boxes begin to overlap comes through
+/// <see cref="OnPair"/>; solid pairs go on to Aether, and a pair with a trigger side stays here, while the boxes
+/// overlap, unless both sides are static or their layers ignore each other. After each step each candidate is
+/// tested with <see cref="ShapeOverlap"/>, which allocates nothing. Probing every moving shape with a box query each
+/// step instead costs a query per body per step, which a screen full of shots and crates feels.
+/// </remarks>
 internal sealed class SensorOverlapPass
 {
     private readonly PhysicsWorld _physics;
-    private readonly AetherWorld _aether;
-    private readonly Dictionary<(Fixture Probe, Fixture Other), int> _touching = [];
-    private readonly List<(Fixture Probe, Fixture Other)> _ended = [];
-    private readonly QueryReportFixtureDelegate _onCandidate;
-    private readonly EdgeShape _probeEdge = new(AetherVector2.Zero, new AetherVector2(1f, 0f));
-    private readonly EdgeShape _otherEdge = new(AetherVector2.Zero, new AetherVector2(1f, 0f));
-    private Fixture? _probe;
-    private int _probeChild;
-    private int _stamp;
+    private readonly IBroadPhase _broadPhase;
+    private readonly BroadphaseDelegate _aetherPair;
+    private readonly Dictionary<long, Candidate> _candidates = [];
+    private readonly List<long> _dropped = [];
+    private readonly EdgeShape _edgeA = new(default, new AetherVector2(1f, 0f));
+    private readonly EdgeShape _edgeB = new(default, new AetherVector2(1f, 0f));
 
     public SensorOverlapPass(PhysicsWorld physics, AetherWorld aether)
     {
         _physics = physics;
-        _aether = aether;
-        _onCandidate = OnCandidate;
+        var contacts = aether.ContactManager;
+        _broadPhase = contacts.BroadPhase;
+        _aetherPair = contacts.OnBroadphaseCollision;
+        contacts.OnBroadphaseCollision = OnPair;
     }
 
     public void Run()
     {
-        _stamp++;
-        foreach (var body in _physics.Bodies)
+        foreach (var key in _candidates.Keys)
         {
-            var aether = body.Aether;
-            if (aether.BodyType == AetherBodyType.Static || !aether.Enabled)
+            ref var candidate = ref CollectionsMarshal.GetValueRefOrNullRef(_candidates, key);
+            if (!candidate.IsCurrent() || !_broadPhase.TestOverlap(candidate.ProxyA, candidate.ProxyB))
+            {
+                End(ref candidate);
+                _dropped.Add(key);
+                continue;
+            }
+            var touching = Overlaps(ref candidate);
+            if (touching == candidate.Touching)
             {
                 continue;
             }
-            aether.GetTransform(out var transform);
-            foreach (var fixture in aether.FixtureList)
+            candidate.Touching = touching;
+            if (touching)
             {
-                for (var child = 0; child < fixture.ProxyCount; child++)
-                {
-                    // Not Fixture.GetAABB: Aether never updates the box it keeps there after the fixture moves.
-                    fixture.Shape.ComputeAABB(out var box, ref transform, child);
-                    _probe = fixture;
-                    _probeChild = child;
-                    _aether.QueryAABB(_onCandidate, ref box);
-                }
+                _physics.Contacts.Touch(candidate.ColliderA, candidate.ColliderB, true, default, RelativeVelocity(ref candidate), 0, default, default);
+            }
+            else
+            {
+                _physics.Contacts.Untouch(candidate.ColliderA, candidate.ColliderB, RelativeVelocity(ref candidate));
             }
         }
-        _probe = null;
-        foreach (var (pair, stamp) in _touching)
-        {
-            if (stamp != _stamp)
-            {
-                _ended.Add(pair);
-            }
-        }
-        EndCollected();
+        DropCollected();
     }
 
     /// <summary>Ends, now, every pair this pass holds for a shape that is leaving the world.</summary>
     public void Forget(Fixture fixture)
     {
-        if (_touching.Count == 0)
+        if (_candidates.Count == 0)
         {
             return;
         }
-        foreach (var pair in _touching.Keys)
+        foreach (var key in _candidates.Keys)
         {
-            if (pair.Probe == fixture || pair.Other == fixture)
+            ref var candidate = ref CollectionsMarshal.GetValueRefOrNullRef(_candidates, key);
+            if (candidate.A == fixture || candidate.B == fixture)
             {
-                _ended.Add(pair);
+                End(ref candidate);
+                _dropped.Add(key);
             }
         }
-        EndCollected();
+        DropCollected();
     }
 
-    private void EndCollected()
+    private static System.Numerics.Vector2 RelativeVelocity(ref Candidate candidate) =>
+        (candidate.A.Body.LinearVelocity - candidate.B.Body.LinearVelocity).ToNumerics();
+
+    /// <summary>A new box overlap from Aether's broad phase: solid pairs are Aether's, trigger pairs this pass's.</summary>
+    private void OnPair(int proxyIdA, int proxyIdB)
     {
-        var contacts = _physics.Contacts;
-        foreach (var pair in _ended)
+        var proxyA = _broadPhase.GetProxy(proxyIdA);
+        var proxyB = _broadPhase.GetProxy(proxyIdB);
+        var a = proxyA.Fixture;
+        var b = proxyB.Fixture;
+        if (!a.IsSensor && !b.IsSensor)
         {
-            _touching.Remove(pair);
-            var relative = (pair.Probe.Body?.LinearVelocity ?? default) - (pair.Other.Body?.LinearVelocity ?? default);
-            contacts.Untouch((Collider)pair.Probe.Tag, (Collider)pair.Other.Tag, relative.ToNumerics());
+            _aetherPair(proxyIdA, proxyIdB);
+            return;
         }
-        _ended.Clear();
+        // Layers first: a crowd of shots on one layer that ignores itself is most of what the broad phase finds.
+        if ((a.CollidesWith & b.CollisionCategories) == 0 || (b.CollidesWith & a.CollisionCategories) == 0)
+        {
+            return;
+        }
+        if (a.Body == b.Body || (a.Body.BodyType == AetherBodyType.Static && b.Body.BodyType == AetherBodyType.Static))
+        {
+            return;
+        }
+        var key = proxyIdA < proxyIdB ? ((long)proxyIdA << 32) | (uint)proxyIdB : ((long)proxyIdB << 32) | (uint)proxyIdA;
+        _candidates.TryAdd(key, new Candidate(proxyA, proxyB));
     }
 
-    private bool OnCandidate(Fixture other)
+    private void End(ref Candidate candidate)
     {
-        var probe = _probe!;
-        var otherBody = other.Body;
-        if (otherBody == probe.Body || (!probe.IsSensor && !other.IsSensor) || !otherBody.Enabled)
+        if (candidate.Touching)
         {
-            return true;
+            candidate.Touching = false;
+            _physics.Contacts.Untouch(candidate.ColliderA, candidate.ColliderB, RelativeVelocity(ref candidate));
         }
-        var probeCollider = (Collider)probe.Tag;
-        var otherCollider = (Collider)other.Tag;
-        // Two moving bodies would find each other twice: the lower collider id asks.
-        if (otherBody.BodyType != AetherBodyType.Static && probeCollider.InstanceId > otherCollider.InstanceId)
+    }
+
+    private void DropCollected()
+    {
+        foreach (var key in _dropped)
         {
-            return true;
+            _candidates.Remove(key);
         }
-        if ((probe.CollidesWith & other.CollisionCategories) == 0 || (other.CollidesWith & probe.CollisionCategories) == 0)
-        {
-            return true;
-        }
-        ref var stamp = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, (probe, other), out var known);
-        if (known && stamp == _stamp)
-        {
-            return true;
-        }
-        probe.Body.GetTransform(out var probeTransform);
-        otherBody.GetTransform(out var otherTransform);
-        var probeShape = ShapeOverlap.Child(probe.Shape, _probeChild, _probeEdge);
-        var overlaps = false;
-        for (var child = 0; child < other.Shape.ChildCount && !overlaps; child++)
-        {
-            overlaps = ShapeOverlap.Touch(probeShape, ref probeTransform, ShapeOverlap.Child(other.Shape, child, _otherEdge), ref otherTransform);
-        }
-        if (!overlaps)
-        {
-            if (!known)
-            {
-                _touching.Remove((probe, other));
-            }
-            return true;
-        }
-        stamp = _stamp;
-        if (!known)
-        {
-            var relative = (probe.Body.LinearVelocity - otherBody.LinearVelocity).ToNumerics();
-            _physics.Contacts.Touch(probeCollider, otherCollider, true, Vector2.Zero, relative, 0, Vector2.Zero, Vector2.Zero);
-        }
-        return true;
+        _dropped.Clear();
+    }
+
+    /// <summary>Whether the two shapes touch (a chain by its edge of this pair).</summary>
+    private bool Overlaps(ref Candidate candidate)
+    {
+        candidate.A.Body.GetTransform(out var xfA);
+        candidate.B.Body.GetTransform(out var xfB);
+        var a = ShapeOverlap.Child(candidate.A.Shape, candidate.ChildA, _edgeA);
+        var b = ShapeOverlap.Child(candidate.B.Shape, candidate.ChildB, _edgeB);
+        return ShapeOverlap.Touch(a, ref xfA, b, ref xfB);
+    }
+
+    /// <summary>Two shapes (a fixture's child each) whose boxes overlap, one at least a trigger.</summary>
+    private struct Candidate(FixtureProxy a, FixtureProxy b)
+    {
+        public readonly Fixture A = a.Fixture;
+        public readonly int ChildA = a.ChildIndex;
+        public readonly int ProxyA = a.ProxyId;
+        public readonly Fixture B = b.Fixture;
+        public readonly int ChildB = b.ChildIndex;
+        public readonly int ProxyB = b.ProxyId;
+        public bool Touching;
+
+        public readonly Collider ColliderA => (Collider)A.Tag;
+
+        public readonly Collider ColliderB => (Collider)B.Tag;
+
+        /// <summary>Both shapes are still in the world under the broad-phase ids they were found with.</summary>
+        public readonly bool IsCurrent() => IsCurrent(A, ChildA, ProxyA) && IsCurrent(B, ChildB, ProxyB);
+
+        private static bool IsCurrent(Fixture fixture, int child, int proxy) =>
+            fixture.Body is { Enabled: true } && child < fixture.ProxyCount && fixture.Proxies[child].ProxyId == proxy;
     }
 }

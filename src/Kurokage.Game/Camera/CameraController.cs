@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Mathematics;
@@ -44,6 +43,8 @@ public sealed class CameraController : Component
     public float shakeSpeed;
     public float shakeAmplitude;
     public Vector2 initialPosition;
+
+    private Countdown _shaking;
 
     /// <summary>The main camera's controller, added to it if it has none.</summary>
     public static CameraController? instace
@@ -116,6 +117,11 @@ public sealed class CameraController : Component
 
     protected override void Tick()
     {
+        if (_shaking.Elapsed())
+        {
+            cameraIsShaking = false;
+            shakeVector = Vector3.Zero;
+        }
         var player = NinjaController.instance;
         if (player is null || boundaryData is null || cameraSize is null)
         {
@@ -174,7 +180,7 @@ public sealed class CameraController : Component
         if (shake)
         {
             shake = false;
-            StartRoutine(Shake(shakeDuration));
+            Shake(shakeDuration);
         }
         if (smallShake)
         {
@@ -199,14 +205,14 @@ public sealed class CameraController : Component
         shakeDuration = duration;
         shakeSpeed = speed;
         shakeAmplitude = amplitude;
-        StartRoutine(Shake(duration));
+        Shake(duration);
     }
 
-    private IEnumerator Shake(float duration)
+    // A countdown, not a routine: heavy weapons shake the camera at every shot. A shake asked for during another
+    // lasts its own full time.
+    private void Shake(float duration)
     {
         cameraIsShaking = true;
-        yield return Wait.Seconds(duration);
-        cameraIsShaking = false;
-        shakeVector = Vector3.Zero;
+        _shaking.Start(duration);
     }
 }

@@ -15,13 +15,16 @@ namespace Kurokage.Game.Pooling;
 /// </remarks>
 public sealed class ObjectPool : Component
 {
+    // A pool grows by a quarter of what it has whenever it runs dry.
+    private const int SpareDivisor = 4;
+
     [ThreadStatic]
     private static ObjectPool? _current;
 
     [ThreadStatic]
     private static List<Animator>? _animators;
 
-    private readonly Dictionary<ObjectTemplate, Stack<SceneObject>> _idle = [];
+    private readonly Dictionary<ObjectTemplate, Kind> _kinds = [];
     private readonly List<PendingRelease> _pending = [];
     private SceneObject? _shelf;
 
@@ -40,14 +43,46 @@ public sealed class ObjectPool : Component
 
     public static SceneObject? Spawn(ObjectTemplate? template, Vector3 position) => Spawn(template, position, Quaternion.Identity);
 
-    /// <summary>Makes idle instances ahead of the first fight, so the first volleys allocate nothing.</summary>
+    /// <summary>
+    /// Makes sure <paramref name="count"/> instances of <paramref name="template"/> exist, so a fight allocates
+    /// nothing once it starts. Each new one is switched on once and off again at once, which also sizes the world's
+    /// own lists (renderers, bodies, tickers) for them. Asking again for as many or fewer makes nothing.
+    /// </summary>
     public static void Prewarm(ObjectTemplate? template, int count)
     {
         if (template is null)
         {
             return;
         }
-        Current().Fill(template, count);
+        var pool = Current();
+        var kind = pool.KindOf(template);
+        var missing = count - kind.Made;
+        pool.AddSpares(template, kind, missing);
+        for (var i = 0; i < missing && kind.Idle.Count > 0; i++)
+        {
+            var spare = kind.Idle.Pop();
+            var pooled = spare.GetComponent<PooledObject>()!;
+            pooled.idle = false;
+            spare.Transform.SetParent(null, keepWorldPose: true);
+            pool.Release(pooled);
+        }
+    }
+
+    /// <summary>A component of an idle instance of <paramref name="template"/>, to read its configuration (a lifetime, a delay).</summary>
+    public static T? Peek<T>(ObjectTemplate? template)
+        where T : class
+    {
+        if (template is null)
+        {
+            return null;
+        }
+        var pool = Current();
+        var kind = pool.KindOf(template);
+        if (kind.Idle.Count == 0)
+        {
+            pool.AddSpares(template, kind, 1);
+        }
+        return kind.Idle.Count > 0 ? kind.Idle.Peek().GetComponent<T>() : null;
     }
 
     /// <summary>
@@ -117,43 +152,59 @@ public sealed class ObjectPool : Component
 
     private SceneObject? Take(ObjectTemplate template, Vector3 position, Quaternion rotation)
     {
-        if (_idle.TryGetValue(template, out var idle))
+        var kind = KindOf(template);
+        if (kind.Idle.Count == 0)
         {
-            while (idle.Count > 0)
+            AddSpares(template, kind, Math.Max(1, kind.Made / SpareDivisor));
+        }
+        while (kind.Idle.Count > 0)
+        {
+            var instance = kind.Idle.Pop();
+            if (instance == null)
             {
-                var instance = idle.Pop();
-                if (instance == null)
-                {
-                    continue;
-                }
-                var pooled = instance.GetComponent<PooledObject>()!;
-                pooled.idle = false;
-                pooled.generation++;
-                instance.Transform.Position = position;
-                instance.Transform.Rotation = rotation;
+                continue;
+            }
+            var pooled = instance.GetComponent<PooledObject>()!;
+            pooled.idle = false;
+            pooled.generation++;
+            instance.Transform.Position = position;
+            instance.Transform.Rotation = rotation;
+            if (instance.Transform.Parent is not null)
+            {
+                // A spare still on the shelf: coming off it runs its creation hooks, as a new instance would.
+                instance.Transform.SetParent(null, keepWorldPose: true);
+            }
+            else
+            {
                 instance.SetActive(true);
                 ReplayClips(instance);
-                return instance;
             }
+            return instance;
         }
-        return Create(template, position, rotation);
+        return null;
     }
 
-    private SceneObject? Create(ObjectTemplate template, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// Makes <paramref name="count"/> idle instances on the switched-off shelf: built, fields set, no hook run, no body
+    /// made. Growing by a share of what exists absorbs the rare later peak of a busy scene without creating then.
+    /// </summary>
+    private void AddSpares(ObjectTemplate template, Kind kind, int count)
     {
-        // Built under the switched-off shelf, so the instance knows it is pooled before its first creation hooks run
-        // (an effect that removes itself at once must come back here, not be destroyed).
-        var made = SceneObject.Instantiate(template, position, rotation, Shelf());
-        if (made is null)
+        for (var i = 0; i < count; i++)
         {
-            return null;
+            var made = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, Shelf());
+            if (made is null)
+            {
+                return;
+            }
+            var pooled = made.AddComponent<PooledObject>();
+            pooled.pool = this;
+            pooled.template = template;
+            pooled.idle = true;
+            kind.Made++;
+            CreatedCount++;
+            kind.Idle.Push(made);
         }
-        var pooled = made.AddComponent<PooledObject>();
-        pooled.pool = this;
-        pooled.template = template;
-        CreatedCount++;
-        made.Transform.SetParent(null, keepWorldPose: true);
-        return made;
     }
 
     private Transform Shelf()
@@ -165,20 +216,6 @@ public sealed class ObjectPool : Component
             _shelf.Transform.SetParent(Transform, keepWorldPose: false);
         }
         return _shelf!.Transform;
-    }
-
-    private void Fill(ObjectTemplate template, int count)
-    {
-        var idle = IdleOf(template);
-        while (idle.Count < count)
-        {
-            var made = Create(template, Vector3.Zero, Quaternion.Identity);
-            if (made is null)
-            {
-                return;
-            }
-            Release(made.GetComponent<PooledObject>()!);
-        }
     }
 
     private void Schedule(PooledObject item, float delaySeconds)
@@ -198,7 +235,7 @@ public sealed class ObjectPool : Component
         }
         item.idle = true;
         item.SceneObject.SetActive(false);
-        IdleOf(item.template!).Push(item.SceneObject);
+        KindOf(item.template!).Idle.Push(item.SceneObject);
     }
 
     /// <summary>Plays every clip of an effect shown again from its start, as a new one would.</summary>
@@ -213,15 +250,23 @@ public sealed class ObjectPool : Component
         animators.Clear();
     }
 
-    private Stack<SceneObject> IdleOf(ObjectTemplate template)
+    private Kind KindOf(ObjectTemplate template)
     {
-        if (!_idle.TryGetValue(template, out var idle))
+        if (!_kinds.TryGetValue(template, out var kind))
         {
-            idle = new Stack<SceneObject>();
-            _idle.Add(template, idle);
+            kind = new Kind();
+            _kinds.Add(template, kind);
         }
-        return idle;
+        return kind;
     }
 
     private readonly record struct PendingRelease(PooledObject Item, int Generation, double At);
+
+    /// <summary>The instances of one template: how many exist, and those waiting to be spawned.</summary>
+    private sealed class Kind
+    {
+        public readonly Stack<SceneObject> Idle = new();
+
+        public int Made;
+    }
 }

@@ -29,7 +29,7 @@ internal static class UnixFileSystem
             return null;
         }
         var buffer = new byte[StatxBufferBytes];
-        if (statx(AtCurrentFolder, path, 0, StatxType, buffer) != 0)
+        if (!TryStatx(path, buffer))
         {
             return null;
         }
@@ -58,13 +58,33 @@ internal static class UnixFileSystem
         {
             return;
         }
-        var descriptor = open(folder, 0);
-        if (descriptor < 0)
+        try
         {
-            return;
+            var descriptor = open(folder, 0);
+            if (descriptor < 0)
+            {
+                return;
+            }
+            fsync(descriptor);
+            close(descriptor);
         }
-        fsync(descriptor);
-        close(descriptor);
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A libc without these calls: the save stands, only less durable against a power cut.
+        }
+    }
+
+    /// <summary>False when the kind cannot be read, a C library too old for statx included.</summary>
+    private static bool TryStatx(string path, byte[] buffer)
+    {
+        try
+        {
+            return statx(AtCurrentFolder, path, 0, StatxType, buffer) == 0;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
 
     private static string? LinkTarget(string path)

@@ -18,7 +18,7 @@ public class CommandLineParserTests
     {
         var options = Parse(
             "--scene", "Level2_3", "--data-dir", "saves", "--frames", "90", "--input", "in.txt", "--record", "out.txt",
-            "--screenshot", "shot.png", "--seed", "-7", "--platform", "android", "--no-vsync", "--timing");
+            "--screenshot", "shot.png", "--seed", "-7", "--platform", "android", "--no-vsync", "--timing", "--watch");
 
         Assert.Equal(
             new CommandLineOptions
@@ -33,8 +33,10 @@ public class CommandLineParserTests
                 Platform = RuntimePlatform.Android,
                 NoVSync = true,
                 Timing = true,
+                Watch = true,
             },
             options);
+        Assert.Equal("run.replay", Parse("--replay", "run.replay").ReplayFile);
     }
 
     [Theory]
@@ -80,6 +82,8 @@ public class CommandLineParserTests
     [InlineData(new[] { "--platform", "iOS" }, "--platform is Android or PC, not 'iOS'")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "3", "--headless" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--replay", "a.replay", "--input", "b.input" }, "--replay brings its own input and first scene")]
+    [InlineData(new[] { "--replay", "a.replay", "--scene", "Level1_1" }, "--replay brings its own input and first scene")]
     public void Refusals_are_one_line_naming_the_fault(string[] args, string expected)
     {
         var result = CommandLineParser.Parse(args);

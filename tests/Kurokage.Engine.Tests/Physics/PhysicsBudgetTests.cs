@@ -97,4 +97,33 @@ public class PhysicsBudgetTests(ITestOutputHelper output)
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>
+    /// Shots are moving triggers that rest in what they touch for a step or two; a sleeping target still feels one
+    /// that appears on it. Overlaps that go on cost nothing per step.
+    /// </summary>
+    [Fact]
+    public void Moving_triggers_resting_in_other_colliders_sense_them_and_step_without_allocating()
+    {
+        using var world = TestWorld.Create();
+        Ground();
+        var sleeper = Box("sleeper", new Vector2(0f, 0.5f), new Vector2(1f, 1f), BodyType.Dynamic);
+        world.StepFrames(120);
+        Assert.True(sleeper.GetComponent<Rigidbody>()!.IsSleeping);
+        var shot = new SceneObject("shot");
+        shot.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        shot.AddComponent(new Rigidbody { gravityScale = 0f, freezeRotation = true });
+        shot.AddComponent(new CircleCollider { radius = 0.2f, isTrigger = true });
+        var shotLog = shot.Log();
+        var grounded = Box("grounded", new Vector2(4f, 0.05f), new Vector2(1f, 0.3f), BodyType.Dynamic, trigger: true, gravityScale: 0f);
+        var groundedLog = grounded.Log();
+        world.StepFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.StepFrames(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["trigger+:sleeper"], shotLog.Lines);
+        Assert.Equal(["trigger+:ground"], groundedLog.Lines);
+    }
 }

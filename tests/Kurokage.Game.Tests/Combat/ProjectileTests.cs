@@ -128,7 +128,7 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void Bullets_come_back_to_the_pool_so_a_long_stream_reuses_a_handful_of_instances()
+    public void Bullets_come_back_to_the_pool_so_a_long_stream_reuses_the_instances_its_gun_readied()
     {
         using var game = GameWorld.Create();
         var weapon = RangeFixture.Weapon<Kurokage.Game.Combat.Ranged.AutomaticLauncherController>(game, w => w.shootRate = 0.1f);
@@ -140,7 +140,8 @@ public class ProjectileTests
         var made = ObjectPool.CreatedInScene();
         game.Seconds(20f);
 
-        Assert.InRange(made, 2, 10);
+        // The gun readied its three seconds of fire before the first shot; the stream never needs more.
+        Assert.InRange(made, 2, 40);
         Assert.Equal(made, ObjectPool.CreatedInScene());
     }
 

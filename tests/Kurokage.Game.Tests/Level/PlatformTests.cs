@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Rendering;
 using Kurokage.Game.Cameras;
+using Kurokage.Game.Combat.Projectiles;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level.Platforms;
 using Kurokage.Game.Player;
@@ -34,6 +36,19 @@ public class PlatformTests
         Assert.Equal(new Vector3(5f, 10f, 0f), platform.Transform.Position);
         Assert.True(platform.Transform.GetChild(0)!.SceneObject.ActiveSelf);
         Assert.False(falling.active);
+    }
+
+    [Theory]
+    [InlineData("Level3_2", "Theme3/Platforms/FallDown")]
+    [InlineData("Level7_5", "Theme7/Platforms/FallDown")]
+    [InlineData("Playground", "Actors/Platforms/FallDown")]
+    public void A_platform_in_a_mission_wears_its_theme(string sceneName, string sprite)
+    {
+        using var game = GameWorld.InScene(new CodeScenes().Add(sceneName, () => { }), sceneName);
+
+        var platform = game.Spawn("Level/Platforms/FallDownPlatform", 0f, 0f);
+
+        Assert.Equal(sprite, platform.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer>()!.sprite!.Name);
     }
 
     [Fact]
@@ -92,6 +107,25 @@ public class PlatformTests
         game.Pad.Horizontal = 1;
         Assert.True(game.StepUntil(() => ninja.Transform.Parent is null, 1f));
         Assert.Same(game.World.Scenes.Persistent, ninja.SceneObject.Scene);
+    }
+
+    [Fact]
+    public void A_diving_missile_blows_up_where_its_nose_meets_the_ground_and_drops_its_rider()
+    {
+        using var game = GameWorld.Create();
+        GameWorld.Block(-10, -1, 10, 0);
+        var missile = game.Spawn("Level/Platforms/MissilePlatform", 0f, 6f).GetComponent<MisilePlatform>()!;
+        missile.SetDirection(new Vector2(4f, 0f));
+        var ninja = game.SpawnNinja(0f, 6.9f);
+        Assert.True(game.StepUntil(() => missile.fall, 1f));
+
+        // It turns 0.2 s after the landing and dives at 4 units a second: its nose, 2.7 below the deck, is 3.3 up.
+        Assert.True(game.StepUntil(() => missile.IsDestroyed, 2f));
+        Assert.InRange(missile.Transform.Position.Y, 2.6f, 2.8f);
+        var blast = SceneObject.FindObjectOfType<ExplosionController>();
+        Assert.NotNull(blast);
+        Assert.Equal(0f, blast.Transform.Position.Y, 1);
+        Assert.Null(ninja.Transform.Parent);
     }
 
     [Fact]

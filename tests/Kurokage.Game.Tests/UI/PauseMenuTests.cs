@@ -37,6 +37,33 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void A_gamepad_alone_pauses_opens_the_settings_goes_back_and_resumes()
+    {
+        using var game = InLevel();
+        game.Tap(GamepadButton.Start);
+        var menu = PauseMenu.existing!;
+        Assert.True(menu.IsPaused);
+
+        game.Step();
+        game.Tap(GamepadButton.DPadDown);
+        game.Step();
+        game.Tap(GamepadButton.DPadDown);
+        game.Step();
+        game.Tap(GamepadButton.A);
+        var settings = SettingsScreen.existing!;
+        Assert.True(settings.IsOpen);
+
+        game.Step();
+        game.Tap(GamepadButton.B);
+        Assert.False(settings.IsOpen);
+        Assert.True(menu.IsPaused);
+
+        game.Step();
+        game.Tap(GamepadButton.Start);
+        Assert.False(menu.IsPaused || game.World.Paused);
+    }
+
+    [Fact]
     public void The_main_screen_does_not_pause()
     {
         using var game = GameWorld.AtStart();

@@ -81,6 +81,23 @@ public class RunTimerTests
 
         var times = BestTimes.Load(game.DataFolderPath);
         Assert.Equal((10_000L, 30L), (times.Best(nameof(SceneId.Level1_1)), times.Best(nameof(SceneId.Level1_2))));
+        Assert.Equal("Best 0:00.50", RunTimer.existing!.bestText!.text);
+    }
+
+    [Fact]
+    public void The_timer_on_screen_makes_no_new_string_a_frame()
+    {
+        using var game = GameWorld.AtStart();
+        game.Open(nameof(SceneId.Level1_1));
+        PlayerSettings.Current.ShowTimer = true;
+        game.Seconds(2f);
+        Assert.True(RunTimer.existing!.timer!.ActiveSelf);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("03", RunTimer.existing.levelSeconds!.text);
     }
 
     private static UiText Label() => new SceneObject("label").AddComponent<UiText>();

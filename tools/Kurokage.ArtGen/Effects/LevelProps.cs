@@ -67,8 +67,8 @@ internal static class LevelProps
             }
         }), 0.5, 0.5);
 
-        Platform(a, "Platforms/Moving", 96, Palette.Cyan, false);
-        Platform(a, "Platforms/FallDown", 64, Palette.Orange, true);
+        // The shared look, for scenes outside the missions; every theme draws its own in its colours.
+        AddPlatforms(a, Palette.Cyan, Palette.Orange);
         a.AddAnimation("Platforms/Intermittent", 8, true, Draw.Frames(4, t => Draw.Solid(64, 16, 32, 8, Palette.Purple, s =>
         {
             s.Rect(-31, -5, 31, 5, Material.Metal);
@@ -113,6 +113,13 @@ internal static class LevelProps
         });
         a.AddAnimation("RocketLauncher/Idle", 1, false, [Launcher(0)]);
         a.AddAnimation("RocketLauncher/Shoot", 14, false, [Launcher(3), Launcher(1.5), Launcher(0)]);
+    }
+
+    /// <summary>The moving platform's slab, lit in <paramref name="moving"/>, and the cracked one that gives way, in <paramref name="fallDown"/>.</summary>
+    public static void AddPlatforms(AtlasContent a, Kurokage.ArtGen.Imaging.Rgba[] moving, Kurokage.ArtGen.Imaging.Rgba[] fallDown)
+    {
+        Platform(a, "Platforms/Moving", 96, moving, false);
+        Platform(a, "Platforms/FallDown", 64, fallDown, true);
     }
 
     private static void Platform(AtlasContent a, string name, int w, Kurokage.ArtGen.Imaging.Rgba[] accent, bool cracked)

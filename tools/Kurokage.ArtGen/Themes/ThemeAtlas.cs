@@ -6,7 +6,8 @@ namespace Kurokage.ArtGen.Themes;
 
 /// <summary>
 /// Builds one mission's atlas: terrain tiles on the 32×32 grid from the top-left (the same ids in every theme,
-/// so a level can switch theme), the sky strip and the three parallax layers, which lighten with distance.
+/// so a level can switch theme), the mission's moving and falling platforms, the sky strip and the three parallax
+/// layers, which lighten with distance.
 /// </summary>
 internal static class ThemeAtlas
 {
@@ -49,6 +50,8 @@ internal static class ThemeAtlas
         {
             a.AddSprite($"Tile/{t.Name}", a.TileImages.Find(i => i.Id == t.Id).Image, 0, 0);
         }
+        // The mission's own moving and falling platforms: its lights on the one, its ground's edge on the other.
+        Effects.LevelProps.AddPlatforms(a, theme.Lights, theme.Cap);
 
         var sky = BackgroundShader.Sky(16, Scenery.H, theme.SkyTop, theme.SkyMid, theme.SkyHorizon);
         a.AddSprite("Background/Sky", sky, 0.5, 0);

@@ -13,6 +13,8 @@ namespace Kurokage.Game.Combat.Projectiles;
 /// </summary>
 public abstract class ExplosiveProjectileGameObject : ProjectileGameObject
 {
+    private const int BlastsPrewarmed = 2;
+
     public ObjectTemplate? explosionPrefab;
 
     public int targetExplodeLayerMask;
@@ -31,6 +33,8 @@ public abstract class ExplosiveProjectileGameObject : ProjectileGameObject
     public bool exploded;
 
     private Countdown _fuse;
+
+    protected override void OnAwakeGameObject() => ObjectPool.Prewarm(explosionPrefab, BlastsPrewarmed);
 
     protected override void OnTargetHit()
     {

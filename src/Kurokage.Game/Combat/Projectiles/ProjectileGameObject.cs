@@ -14,6 +14,8 @@ namespace Kurokage.Game.Combat.Projectiles;
 /// </summary>
 public abstract class ProjectileGameObject : CollideableGameObject, InvisibleReport
 {
+    private const int ImpactsPrewarmed = 4;
+
     /// <summary>Below this speed a projectile counts as standing still.</summary>
     protected const float StillSpeed = 0.2f;
 
@@ -109,6 +111,7 @@ public abstract class ProjectileGameObject : CollideableGameObject, InvisibleRep
 
     protected override void OnCreate()
     {
+        ObjectPool.Prewarm(impactEffect, ImpactsPrewarmed);
         OnAwakeGameObject();
         if (_rigidbody2D == null)
         {

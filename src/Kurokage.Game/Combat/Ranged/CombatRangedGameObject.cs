@@ -22,6 +22,12 @@ namespace Kurokage.Game.Combat.Ranged;
 /// </remarks>
 public class CombatRangedGameObject : CombatGameObject
 {
+    // Ready-made projectiles per weapon: a volley every shoot rate (two frames at the fastest) for a lifetime, a shot
+    // without one counting as living four seconds, and a few hundred at most.
+    private const float ShortestVolleyGap = 2f / 60f;
+    private const float UnlimitedLifetime = 4f;
+    private const int MostPrewarmed = 320;
+
     /// <summary>What <see cref="PatternStep"/> returns when the pattern is over.</summary>
     protected const float PatternEnd = -1f;
 
@@ -225,6 +231,22 @@ public class CombatRangedGameObject : CombatGameObject
         projectile.InitializeComponent(targetTags, targetLayerMask, damagePoints);
         ShakeCamera();
         projectile.Shoot(LaunchVelocity(shootDirection));
+    }
+
+    /// <summary>How many projectiles one volley fires.</summary>
+    protected virtual int ShotsPerVolley => 1;
+
+    /// <summary>The pool holds, before the first shot, as many projectiles as this weapon can keep in the air.</summary>
+    protected override void OnCreate()
+    {
+        var projectile = ObjectPool.Peek<ProjectileGameObject>(projectilePrefab);
+        if (projectile is null)
+        {
+            return;
+        }
+        var lifetime = projectile.autoDesactivationDelay > 0f ? projectile.autoDesactivationDelay : UnlimitedLifetime;
+        var volleys = (int)MathF.Ceiling(lifetime / MathF.Max(shootRate, ShortestVolleyGap)) + 1;
+        ObjectPool.Prewarm(projectilePrefab, Math.Min(MostPrewarmed, volleys * ShotsPerVolley));
     }
 
     protected override void Tick()

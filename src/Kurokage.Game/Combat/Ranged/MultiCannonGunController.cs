@@ -17,5 +17,7 @@ public sealed class MultiCannonGunController : CombatRangedGameObject
 
     protected override float PatternStep(int step) => BurstStep(step, 1, NoPause, repeat: false);
 
+    protected override int ShotsPerVolley => cannonsNumber;
+
     protected override void Volley() => ShootFan(cannonsNumber, initialAngle, deltaAngle);
 }

@@ -22,5 +22,7 @@ public sealed class MultiCannonMachinegunController : CombatRangedGameObject
     protected override float PatternStep(int step) =>
         deltaSecond == 0f ? BurstStep(step, 1, NoPause, repeat: false) : BurstStep(step, shootsPerDeltaSecond, deltaSecond, repeat: true);
 
+    protected override int ShotsPerVolley => cannonsNumber;
+
     protected override void Volley() => ShootFan(cannonsNumber, initialAngle, deltaAngle);
 }

@@ -21,5 +21,7 @@ public sealed class MultiCannonSemiAutomaticGunController : CombatRangedGameObje
 
     protected override float PatternStep(int step) => BurstStep(step, shootsPerDeltaSecond, activationDelay, repeat: false);
 
+    protected override int ShotsPerVolley => cannonsNumber;
+
     protected override void Volley() => ShootFan(cannonsNumber, initialAngle, deltaAngle);
 }

@@ -20,6 +20,9 @@ public sealed class RocketLauncher : Component
     /// <summary>From the shoot animation's start to the missile leaving: the tell.</summary>
     private const float LaunchDelay = 0.35f;
 
+    /// <summary>A missile that never removes itself is counted as flying this long, for the pool's size.</summary>
+    private const float UnlimitedMissileLife = 10f;
+
     public bool active = true;
 
     public float shootRate = 2f;
@@ -37,6 +40,13 @@ public sealed class RocketLauncher : Component
 
     private Countdown _wait;
     private bool _launching;
+
+    /// <summary>The pool holds as many missiles as can fly at once: one a beat for as long as a missile lasts.</summary>
+    protected override void OnCreate()
+    {
+        var life = ObjectPool.Peek<CrashEffect>(misileObject)?.autoDestroyDelay ?? UnlimitedMissileLife;
+        ObjectPool.Prewarm(misileObject, (int)MathF.Ceiling(life / (shootRate + LaunchDelay)) + 1);
+    }
 
     protected override void OnActivated()
     {

@@ -19,6 +19,12 @@ public sealed class SpellSummonController : CombatRangedGameObject
 
     public override void Attack() => BeginPattern();
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ObjectPool.Prewarm(summonObjectPrefab, summonPoints != null ? summonPoints!.Count : 0);
+    }
+
     public override void StopAttack()
     {
     }

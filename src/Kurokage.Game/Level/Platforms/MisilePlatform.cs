@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Content;
+using Kurokage.Engine.Physics;
 using Kurokage.Engine.Routines;
 using Kurokage.Game.Pooling;
 
@@ -10,8 +12,9 @@ namespace Kurokage.Game.Level.Platforms;
 /// the ninja lands on it, it noses down and falls at the same speed, still carrying the ninja while it stands on it.
 /// </summary>
 /// <remarks>
-/// Only the drawn <see cref="body"/> turns: the deck stays level, so a rider stays upright and on it. A missile
-/// with no rider that leaves the level, or the screen for <see cref="OffScreenLife"/> seconds after it was seen, is
+/// Only the drawn <see cref="body"/> turns: the deck stays level, so a rider stays upright and on it. From 0.3 s
+/// after the turn, it blows up into <see cref="explosionPrefab"/> where its nose meets the ground, rider or not: the
+/// dive is the tell to jump off. A missile with no rider that leaves the level, or the screen for <see cref="OffScreenLife"/> seconds after it was seen, is
 /// put back in its pool (or destroyed): a launcher that never stops does not fill the level. It re-arms on every
 /// activation, for the pool.
 /// </remarks>
@@ -19,6 +22,9 @@ public sealed class MisilePlatform : Component, InvisibleReport
 {
     private const float TurnDelay = 0.2f;
     private const float OffScreenLife = 3f;
+
+    // From the turn to the first moment it can blow up: time for a rider to jump off, even low over the ground.
+    private const float FuseAfterTurn = 0.3f;
 
     /// <summary>Velocity, units per second.</summary>
     public Vector2 direction;
@@ -32,10 +38,18 @@ public sealed class MisilePlatform : Component, InvisibleReport
     /// <summary>Where the turned body sits under the deck, so its tail is what the rider stands on.</summary>
     public Vector2 turnedBodyOffset;
 
+    /// <summary>How far below the deck the turned missile's nose reaches.</summary>
+    public float noseDepth;
+
+    /// <summary>What it becomes when its nose meets the ground; without one it dives on through.</summary>
+    public ObjectTemplate? explosionPrefab;
+
     private PlatformCarrier _carrier = null!;
     private Countdown _turn;
     private Countdown _offScreen;
     private bool _leftScreen;
+    private Countdown _fuse;
+    private bool _armed;
     private Vector3 _bodyPosition;
     private Quaternion _bodyRotation;
 
@@ -62,7 +76,9 @@ public sealed class MisilePlatform : Component, InvisibleReport
     protected override void OnActivated()
     {
         fall = false;
+        _armed = false;
         _turn.Stop();
+        _fuse.Stop();
         OnVisible();
         if (body is not null)
         {
@@ -82,8 +98,15 @@ public sealed class MisilePlatform : Component, InvisibleReport
         {
             TurnDown();
         }
+        _armed |= _fuse.Elapsed();
         var step = direction * World.Current.Time.DeltaTime;
         Transform.Translate(step.X, step.Y);
+        if (_armed && explosionPrefab is not null && NoseInGround())
+        {
+            ObjectPool.Spawn(explosionPrefab, new Vector3(GroundUnderDeck(), 0f));
+            ObjectPool.Despawn(SceneObject);
+            return;
+        }
         _leftScreen |= _offScreen.Elapsed();
         if ((_leftScreen || LevelBounds.HasLeft(Transform.Position)) && _carrier.Rider is null)
         {
@@ -100,5 +123,17 @@ public sealed class MisilePlatform : Component, InvisibleReport
             body.Transform.LocalPosition = new Vector3(turnedBodyOffset, _bodyPosition.Z);
         }
         direction = new Vector2(0f, -direction.Length());
+        _fuse.Start(FuseAfterTurn);
     }
+
+    // The blast shows where the ground begins under the deck (a ray from inside the deck does not see the deck itself);
+    // a missile turned down low over the ground already has its nose in it.
+    private Vector2 GroundUnderDeck()
+    {
+        var hit = Physics2D.Raycast(Transform.Position2D, -Vector2.UnitY, noseDepth, GameLayers.GroundMask);
+        return hit.Collider is not null ? hit.Point : Transform.Position2D;
+    }
+
+    private bool NoseInGround() =>
+        Physics2D.OverlapPoint(Transform.Position2D - new Vector2(0f, noseDepth), GameLayers.GroundMask) is not null;
 }
