@@ -65,5 +65,9 @@ public static class LevelGenerator
         yield return ("Armory", () => ArmoryScene.Build(ThemeTiles.Read(content, "Theme3")));
         yield return ("Bestiary", () => BestiaryScene.Build(ThemeTiles.Read(content, "Theme1")));
         yield return ("Horde", () => HordeScene.Build(ThemeTiles.Read(content, "Theme3")));
+        foreach (var (name, arena) in BossArenas.All(content))
+        {
+            yield return (name, () => arena);
+        }
     }
 }

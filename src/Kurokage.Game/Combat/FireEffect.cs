@@ -1,11 +1,13 @@
-using System.Collections;
 using System.Numerics;
 using Kurokage.Engine;
-using Kurokage.Engine.Routines;
+using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Combat;
 
-/// <summary>A flame that grows in height up to a limit, then goes out.</summary>
+/// <summary>
+/// A flame that grows in height, frame by frame, up to a limit, then goes out <see cref="aliveDuration"/> later (back
+/// to its pool when it came from one, starting again from its first height when reused).
+/// </summary>
 public sealed class FireEffect : Component
 {
     public float growSpeed = 0.1f;
@@ -14,25 +16,40 @@ public sealed class FireEffect : Component
 
     public float aliveDuration = 0.1f;
 
+    /// <summary>A fraction of a frame: the flame grows every frame.</summary>
     public float growDeltaDuration = 0.2f;
 
     public float currentScaleY;
 
-    protected override void OnCreate()
+    private float _startScaleY;
+    private bool _growing;
+
+    protected override void OnCreate() => _startScaleY = Transform.LocalScale.Y;
+
+    protected override void OnActivated()
     {
-        currentScaleY = Transform.LocalScale.Y;
-        StartRoutine(Grow());
+        currentScaleY = _startScaleY;
+        _growing = true;
+        Grow();
     }
 
-    private IEnumerator Grow()
+    protected override void Tick()
     {
-        while (currentScaleY < maxGrowScaleY)
+        if (_growing)
         {
-            var frameTime = World.Current.Time.DeltaTime;
-            currentScaleY += growSpeed * frameTime;
-            Transform.LocalScale = new Vector3(1f, currentScaleY, 1f);
-            yield return Wait.Seconds(frameTime * growDeltaDuration);
+            Grow();
         }
-        SceneObject.Destroy(SceneObject, aliveDuration);
+    }
+
+    private void Grow()
+    {
+        if (currentScaleY < maxGrowScaleY)
+        {
+            currentScaleY += growSpeed * World.Current.Time.DeltaTime;
+            Transform.LocalScale = new Vector3(1f, currentScaleY, 1f);
+            return;
+        }
+        _growing = false;
+        ObjectPool.Despawn(SceneObject, aliveDuration);
     }
 }

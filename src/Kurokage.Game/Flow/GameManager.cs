@@ -141,6 +141,16 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
     public void FinalBossWasKilled()
     {
         gameState = GameState.MissionCompleted;
+        // A boss room played on its own (a developer scene outside the catalogue) completes the mission its level
+        // manager names: it is graded and shown like the mission's own last level.
+        if (gameData.currentMission == MissionId.None && LevelManager.instance is { } level && level.GetMissionId() != MissionId.None)
+        {
+            gameData.currentMission = currentMission = level.GetMissionId();
+            if (currentRecord is not null)
+            {
+                currentRecord.missionId = currentMission;
+            }
+        }
         var record = currentRecord ?? gameData.GetCurrentRecord(gameData.currentMission);
         foreach (var expected in expectedRecords)
         {

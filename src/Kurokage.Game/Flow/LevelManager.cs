@@ -84,7 +84,10 @@ public sealed class LevelManager : Component, IFinalBossStateReporter, ISceneSta
         AudioManager.instance?.PlayMusic(musicBossLevel);
     }
 
-    public void FinalBossWasKilled() => SetPortalsOpen(true);
+    public void FinalBossWasKilled() => OpenPortals();
+
+    /// <summary>Every portal of the level lets the player through again.</summary>
+    public void OpenPortals() => SetPortalsOpen(true);
 
     public void OnStartLoadNewLevel()
     {

@@ -23,6 +23,8 @@ public sealed class LevelWatcher : Component
     private DateTime _seenWrite;
     private SceneLoad? _reload;
     private Vector3 _ninjaAt;
+    private bool _wasInGame;
+    private bool _resumeNextStep;
 
     /// <summary>Starts watching the maps under <c>Scenes/</c> of the world's content.</summary>
     public static LevelWatcher Start()
@@ -38,12 +40,19 @@ public sealed class LevelWatcher : Component
     protected override void Tick()
     {
         var world = World.Current;
+        if (_resumeNextStep)
+        {
+            // A step after the swap: the level's own ninja, a second copy, is gone by now.
+            _resumeNextStep = false;
+            GameManager.instance?.InGame();
+        }
         if (_reload is not null)
         {
             if (_reload.IsDone)
             {
                 _reload = null;
                 PlaceNinja();
+                _resumeNextStep = _wasInGame;
             }
             return;
         }
@@ -67,6 +76,9 @@ public sealed class LevelWatcher : Component
         {
             EngineConsole.Log($"Scenes/{scene}.tmj changed: reloading it");
             _ninjaAt = NinjaController.existing?.Transform.Position ?? Vector3.Zero;
+            // While the level is swapped nothing plays, as during any level change.
+            _wasInGame = GameManager.instance?.InGameState() == true;
+            GameManager.instance?.Loading();
             _reload = world.Scenes.LoadSceneAsync(scene);
         }
     }

@@ -14,7 +14,7 @@ public sealed partial class NinjaController
     {
         GiveAbilitiesBack();
         playerIsControlable = true;
-        playerIsDoingDashingAttack = playerIsJumping = playerIsFinishingDashingAttack = false;
+        playerIsDoingDashingAttack = playerIsJumping = playerIsFinishingDashingAttack = playerIsAttacking = false;
         playerIsJumpingFromWall = playerIsJumpingFromCorner = playerIsRecovering = isRestoringFromFall = false;
         Play(AnimationId.Idle);
         _rigidBody2D.BodyType = BodyType.Dynamic;

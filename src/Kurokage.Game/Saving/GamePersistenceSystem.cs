@@ -84,7 +84,7 @@ public sealed class GamePersistenceSystem : Component, ISceneStateReporter, IFin
     {
         if (!saved)
         {
-            SaveNotice.instance?.Show();
+            SaveNotice.instance?.Show(SaveNotice.ProgressNotSaved);
         }
     }
 

@@ -18,7 +18,7 @@ public class CommandLineParserTests
     {
         var options = Parse(
             "--scene", "Level2_3", "--data-dir", "saves", "--frames", "90", "--input", "in.txt", "--record", "out.txt",
-            "--screenshot", "shot.png", "--seed", "-7", "--platform", "android", "--no-vsync", "--timing");
+            "--screenshot", "shot.png", "--seed", "-7", "--platform", "android", "--no-vsync", "--timing", "--watch");
 
         Assert.Equal(
             new CommandLineOptions
@@ -33,8 +33,10 @@ public class CommandLineParserTests
                 Platform = RuntimePlatform.Android,
                 NoVSync = true,
                 Timing = true,
+                Watch = true,
             },
             options);
+        Assert.Equal("run.replay", Parse("--replay", "run.replay").ReplayFile);
     }
 
     [Theory]
@@ -93,6 +95,8 @@ public class CommandLineParserTests
     [InlineData(new[] { "--prove", "--scene", "Level1_2" }, "--prove needs the level (--scene LEVEL) and its script (--input FILE)")]
     [InlineData(new[] { "--map", "Level1_2" }, "--map needs a scene (or 'levels' for all of them) and a PNG file")]
     [InlineData(new[] { "--map", "Level1_2", "m.png", "--map-scale", "1/3" }, "--map-scale is 1, 1/2, 1/4 or 1/8, not '1/3'")]
+    [InlineData(new[] { "--replay", "a.replay", "--input", "b.input" }, "--replay brings its own input and first scene")]
+    [InlineData(new[] { "--replay", "a.replay", "--scene", "Level1_1" }, "--replay brings its own input and first scene")]
     public void Refusals_are_one_line_naming_the_fault(string[] args, string expected)
     {
         var result = CommandLineParser.Parse(args);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Player;
@@ -31,6 +33,7 @@ public sealed class LevelWatcherTests : IDisposable
         using var game = Watching();
         var before = game.World.Scenes.ActiveScene;
         var at = NinjaController.instance!.Transform.Position;
+        var mark = EngineConsole.LineCount;
 
         Save(File.ReadAllText(Map).Replace("\"nextobjectid\"", "\"class\":\"\", \"nextobjectid\"", StringComparison.Ordinal));
         game.Seconds(1f);
@@ -39,6 +42,32 @@ public sealed class LevelWatcherTests : IDisposable
         Assert.Equal("Level1_1", game.World.Scenes.ActiveScene.Name);
         Assert.InRange(NinjaController.instance!.Transform.Position.X, at.X - 0.1f, at.X + 0.1f);
         Assert.True(game.Manager.InGameState());
+        Assert.DoesNotContain(EngineConsole.LinesSince(mark), static line => line.Contains("failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Ground_drawn_where_the_ninja_stands_sends_it_to_the_levels_return_portal()
+    {
+        using var game = Watching();
+        var at = NinjaController.instance!.Transform.Position;
+        var mark = EngineConsole.LineCount;
+
+        var map = JsonNode.Parse(File.ReadAllText(Map))!.AsObject();
+        var (width, height) = ((int)map["width"]!, (int)map["height"]!);
+        var ground = map["layers"]!.AsArray().First(static layer => (string?)layer!["name"] == "Ground")!["data"]!.AsArray();
+        for (var x = (int)at.X - 1; x <= (int)at.X + 1; x++)
+        {
+            for (var y = (int)at.Y; y <= (int)at.Y + 2; y++)
+            {
+                ground[((height - 1 - y) * width) + x] = 2;
+            }
+        }
+        Save(map.ToJsonString());
+        game.Seconds(1f);
+
+        var now = NinjaController.instance!.Transform.Position;
+        Assert.True(Vector3.Distance(now, at) > 1f, $"the ninja stayed inside the new ground at {now}");
+        Assert.DoesNotContain(EngineConsole.LinesSince(mark), static line => line.Contains("failed", StringComparison.Ordinal));
     }
 
     [Fact]

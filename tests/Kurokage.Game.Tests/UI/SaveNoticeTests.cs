@@ -1,4 +1,3 @@
-using Kurokage.Engine.UI;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Tests.Player;
 using Kurokage.Game.UI.Screens;
@@ -20,12 +19,33 @@ public class SaveNoticeTests
             game.Manager.SaveGame();
             var notice = SaveNotice.instance!;
             Assert.True(notice.IsShowing);
-            Assert.Equal("Progress could not be saved", notice.notice!.GetComponentInChildren<UiText>()!.text);
+            Assert.Equal("Progress could not be saved", notice.noticeText!.text);
 
             game.Seconds(notice.showSeconds + 0.1f);
 
             Assert.False(notice.IsShowing);
             Assert.True(game.Manager.InGameState());
+        }
+        finally
+        {
+            File.Delete(game.DataFolderPath);
+        }
+    }
+
+    [Fact]
+    public void Settings_that_cannot_be_written_say_so_on_screen()
+    {
+        using var game = GameWorld.AtStart();
+        game.Open("MainScreen");
+        File.WriteAllText(game.DataFolderPath, "");
+        try
+        {
+            var screen = SettingsScreen.instance!;
+            screen.Open(null);
+            screen.toggles[1].Click();
+
+            Assert.True(SaveNotice.instance!.IsShowing);
+            Assert.Equal(SaveNotice.SettingsNotSaved, SaveNotice.instance.noticeText!.text);
         }
         finally
         {

@@ -79,14 +79,17 @@ public abstract partial class EnemyBehaviour
     }
 
     // Blood bursts are spawned turned as the ninja's own are, so both spray alike.
-    private void SpawnAtCenter(ObjectTemplate? effect)
+    protected void SpawnAtCenter(ObjectTemplate? effect) => SpawnAtCenter(effect, Vector2.Zero);
+
+    /// <summary>Spawns <paramref name="effect"/> at the enemy's centre moved by <paramref name="offset"/>, z unchanged.</summary>
+    protected void SpawnAtCenter(ObjectTemplate? effect, Vector2 offset)
     {
         if (effect is null)
         {
             return;
         }
         var position = Transform.Position;
-        var at = new Vector3(position.X + centerOffset.X, position.Y + centerOffset.Y, 0f);
+        var at = new Vector3(position.X + centerOffset.X + offset.X, position.Y + centerOffset.Y + offset.Y, position.Z);
         SceneObject.Instantiate(effect, at, effect.RootHas<SplatParticles>() ? SplatRotation : Quaternion.Identity);
     }
 }

@@ -1,12 +1,13 @@
 using System.Collections;
 using Kurokage.Engine;
 using Kurokage.Engine.Routines;
+using Kurokage.Engine.UI;
 
 namespace Kurokage.Game.UI.Screens;
 
 /// <summary>
-/// A short line on screen, "Progress could not be saved", shown for a few seconds when a save file cannot be
-/// written (a read-only or full disk, a data folder that is a file) while the game goes on.
+/// A short line on screen, "Progress could not be saved" (or "Settings could not be saved"), shown for a few seconds
+/// when a file cannot be written (a read-only or full disk, a data folder that is a file) while the game goes on.
 /// </summary>
 public sealed class SaveNotice : Component
 {
@@ -14,8 +15,14 @@ public sealed class SaveNotice : Component
 
     private static readonly Singleton<SaveNotice> _instance = new(ResourcePath);
 
+    public const string ProgressNotSaved = "Progress could not be saved";
+
+    public const string SettingsNotSaved = "Settings could not be saved";
+
     /// <summary>The visible notice, hidden between failures.</summary>
     public SceneObject? notice;
+
+    public UiText? noticeText;
 
     public float showSeconds = 4f;
 
@@ -24,8 +31,9 @@ public sealed class SaveNotice : Component
     public bool IsShowing => notice is { ActiveSelf: true };
 
     /// <summary>Shows the notice, or keeps it up longer when it already is.</summary>
-    public void Show()
+    public void Show(string text)
     {
+        noticeText?.text = text;
         StopAllRoutines();
         StartRoutine(ShowForAWhile());
     }

@@ -268,7 +268,10 @@ public sealed class SettingsScreen : Component
     private void Commit(PlayerSettings settings)
     {
         _sliderUnsaved = false;
-        settings.Commit(World.Current);
+        if (!settings.Commit(World.Current))
+        {
+            SaveNotice.instance?.Show(SaveNotice.SettingsNotSaved);
+        }
         Refresh();
     }
 

@@ -1,0 +1,17 @@
+namespace Kurokage.LevelGen;
+
+/// <summary>Each final boss's arena, with what its states need placed in it.</summary>
+internal static class BossArenas
+{
+    private const float Floor = BossArena.Floor;
+
+    public static IEnumerable<(string Name, TiledMapWriter Map)> All(string content)
+    {
+        yield return ("ArenaMartialBoss", BossArena.Build("MartialBoss", 1, ThemeTiles.Read(content, "Theme1"), 23f, static map =>
+        {
+            // His disciples come in at the far ends of the floor, away from where the fight is.
+            var calls = map.AddPath("DisciplePoints", "Level/WayPointPath", closed: false, [(BossArena.Inner + 1.5f, Floor + 0.1f), (BossArena.Width - BossArena.Inner - 1.5f, Floor + 0.1f)]);
+            return [("MartialBossSummonEnemiesState.wayPointsManager", "object", calls)];
+        }));
+    }
+}
