@@ -268,7 +268,8 @@ public sealed class World : IDisposable
             component.Started = true;
             Invoke(component, static c => c.OnStart());
         }
-        _startQueue.RemoveAll(static c => c.Started || c.IsDestroyed);
+        // A component switched off before its start leaves the queue; switching it on again queues it anew.
+        _startQueue.RemoveAll(static c => c.Started || c.IsDestroyed || !c.Ticking);
     }
 
     private void ApplyDestroys()

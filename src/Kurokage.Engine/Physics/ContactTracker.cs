@@ -137,6 +137,13 @@ internal sealed class ContactTracker
         _events.Clear();
     }
 
+    // Made with the class: a lambda's cached delegate is only allocated when first run, which would be the first
+    // contact of its kind in a level, in the middle of play.
+    private static readonly Action<Component, Collider> TriggerBegin = static (c, o) => c.OnTriggerBegin(o);
+    private static readonly Action<Component, Collider> TriggerEnd = static (c, o) => c.OnTriggerEnd(o);
+    private static readonly Action<Component, Collision> CollisionBegin = static (c, hit) => c.OnCollisionBegin(hit);
+    private static readonly Action<Component, Collision> CollisionEnd = static (c, hit) => c.OnCollisionEnd(hit);
+
     private static long Key(Collider a, Collider b) => ((long)a.InstanceId << 32) | (uint)b.InstanceId;
 
     private void Deliver(Collider self, Collider other, in ContactEvent contact, bool selfIsA)
@@ -165,22 +172,22 @@ internal sealed class ContactTracker
             {
                 if (contact.Began)
                 {
-                    World.Invoke(component, other, static (c, o) => c.OnTriggerBegin(o));
+                    World.Invoke(component, other, TriggerBegin);
                 }
                 else
                 {
-                    World.Invoke(component, other, static (c, o) => c.OnTriggerEnd(o));
+                    World.Invoke(component, other, TriggerEnd);
                 }
                 continue;
             }
             _collision.Set(self, other, contact, selfIsA);
             if (contact.Began)
             {
-                World.Invoke(component, _collision, static (c, hit) => c.OnCollisionBegin(hit));
+                World.Invoke(component, _collision, CollisionBegin);
             }
             else
             {
-                World.Invoke(component, _collision, static (c, hit) => c.OnCollisionEnd(hit));
+                World.Invoke(component, _collision, CollisionEnd);
             }
         }
     }

@@ -154,6 +154,11 @@ public sealed class RenderWorld
 
     internal void OnSceneReplaced() => Compact();
 
+    // Made with the class: a lambda's cached delegate is only allocated when first run, which would be the first
+    // visibility change of a level, in the middle of play.
+    private static readonly Action<Component> BecameVisible = static c => c.OnBecameVisible();
+    private static readonly Action<Component> BecameInvisible = static c => c.OnBecameInvisible();
+
     private static void Notify(Renderer renderer, bool visible)
     {
         var components = renderer.SceneObject.Components;
@@ -165,14 +170,7 @@ public sealed class RenderWorld
             {
                 continue;
             }
-            if (visible)
-            {
-                World.Invoke(component, static c => c.OnBecameVisible());
-            }
-            else
-            {
-                World.Invoke(component, static c => c.OnBecameInvisible());
-            }
+            World.Invoke(component, visible ? BecameVisible : BecameInvisible);
             if (renderer.IsVisible != visible)
             {
                 // A hook switched the renderer off (or on) again; the rest hear about that instead.

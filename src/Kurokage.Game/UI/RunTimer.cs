@@ -28,6 +28,9 @@ public sealed class RunTimer : Component, ISceneStateReporter, IFinalBossStateRe
     public UiText? gameSeconds;
     public UiText? gameHundredths;
 
+    /// <summary>The level's best time, written when the level begins.</summary>
+    public UiText? bestText;
+
     public long levelFrames;
 
     public long gameFrames;
@@ -119,6 +122,7 @@ public sealed class RunTimer : Component, ISceneStateReporter, IFinalBossStateRe
         _level = level;
         levelFrames = 0;
         _levelFinished = _levelAssisted = false;
+        bestText?.text = level is { } id && Times.Best(id.ToString()) is { } best ? "Best " + TimerText.Format(best) : "";
     }
 
     private void Finish()

@@ -19,11 +19,23 @@ public static class TimerText
     /// <summary>Shows <paramref name="frames"/> of simulation; past 99 minutes the minutes stay at 99.</summary>
     public static void Show(long frames, UiText? minutes, UiText? seconds, UiText? hundredths)
     {
+        var (m, s, c) = Parts(frames);
+        minutes?.text = Minutes[m];
+        seconds?.text = TwoDigits[s];
+        hundredths?.text = Hundredths[c];
+    }
+
+    /// <summary>The whole text, m:ss.cc (a new string: for what is written once, like a best time).</summary>
+    public static string Format(long frames)
+    {
+        var (m, s, c) = Parts(frames);
+        return Minutes[m] + TwoDigits[s] + Hundredths[c];
+    }
+
+    private static (int Minutes, int Seconds, int Hundredths) Parts(long frames)
+    {
         var centis = Math.Max(0L, frames) * 100L / (long)MathF.Round(1f / World.Current.Time.FrameTime);
-        var wholeMinutes = (int)Math.Min(centis / 6000L, Cached - 1);
-        minutes?.text = Minutes[wholeMinutes];
-        seconds?.text = TwoDigits[(int)(centis / 100L % 60L)];
-        hundredths?.text = Hundredths[(int)(centis % 100L)];
+        return ((int)Math.Min(centis / 6000L, Cached - 1), (int)(centis / 100L % 60L), (int)(centis % 100L));
     }
 
     private static string[] Make(Func<int, string> text)

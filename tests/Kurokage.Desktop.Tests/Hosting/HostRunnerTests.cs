@@ -22,6 +22,17 @@ public class HostRunnerTests
     }
 
     [Fact]
+    public void A_file_that_is_not_a_replay_is_refused_with_exit_2()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "notes.replay");
+        File.WriteAllText(file, "10 Jump 1\n");
+
+        Assert.Equal(2, Run("--headless", "--replay", file, "--data-dir", folder.Path));
+        Assert.StartsWith($"Kurokage: cannot play the replay {file}: ", _error.ToString());
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_0()
     {
         Assert.Equal(0, Run("--help"));

@@ -40,6 +40,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_switched_off_before_its_start_starts_once_when_switched_on_again()
+    {
+        using var world = TestWorld.Create();
+        var journal = new List<string>();
+        var obj = new SceneObject("a");
+        obj.AddComponent(new Recorder { Journal = journal });
+        obj.SetActive(false);
+        world.Step();
+        world.Step();
+        Assert.DoesNotContain("r.start", journal);
+
+        obj.SetActive(true);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        world.Step();
+        world.Step();
+
+        Assert.Single(journal, "r.start");
+    }
+
+    [Fact]
     public void Deactivating_a_parent_silences_children_and_disabled_components_do_not_tick()
     {
         using var world = TestWorld.Create();

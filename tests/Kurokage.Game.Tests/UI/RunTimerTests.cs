@@ -81,6 +81,7 @@ public class RunTimerTests
 
         var times = BestTimes.Load(game.DataFolderPath);
         Assert.Equal((10_000L, 30L), (times.Best(nameof(SceneId.Level1_1)), times.Best(nameof(SceneId.Level1_2))));
+        Assert.Equal("Best 0:00.50", RunTimer.existing!.bestText!.text);
     }
 
     [Fact]

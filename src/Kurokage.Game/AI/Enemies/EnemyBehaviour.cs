@@ -78,8 +78,6 @@ public abstract partial class EnemyBehaviour : Component, IDamageReporter, Invis
     private float _turnDirectionX;
     private Vector3 _appliedRotation;
 
-    public bool IsLookingRight() => isLookingRight;
-
     public void OnVisible()
     {
         if (enemyIsActive)
