@@ -4,8 +4,8 @@ using Kurokage.LevelGen;
 // Writes the first drafts of the levels (the first level's move-set course, the greybox of every other level: ground,
 // end walls, both portals with their spawn points, a checkpoint, the camera with its boundary the whole map, and the
 // ninja, each with its level manager and its achievement zones), the developer sandbox, the art galleries, the level
-// objects' playground, the arsenal's armory, the vehicle ride, the enemies' bestiary and horde, and the power-ups'
-// arena and the final bosses' arenas, leaving alone every map edited in Tiled. Usage: Kurokage.LevelGen [content folder]
+// objects' playground, the arsenal's armory, the vehicle ride, the enemies' bestiary and horde, the power-ups' arena
+// and the final bosses' arenas, leaving alone every map edited in Tiled. Usage: Kurokage.LevelGen [content folder]
 var content = args.Length > 0 ? args[0] : FindContentFolder();
 var scenes = Path.Combine(content, "Scenes");
 var result = LevelGenerator.Generate(content, scenes);

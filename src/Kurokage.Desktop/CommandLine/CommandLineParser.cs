@@ -30,7 +30,8 @@ internal static class CommandLineParser
           --platform NAME     pretend to run on Android or PC
           --watch             reload the level whenever its map is saved (for editing levels in Tiled)
           --no-vsync          draw as fast as possible
-          --timing            log the time to the first frame, frame rate and memory
+          --timing            log the time to the first frame, frame rate, memory, the longest frame and what
+                              each scene change cost
           --help              show this text
 
           save dump           print the save slot as JSON

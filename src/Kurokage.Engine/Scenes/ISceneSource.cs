@@ -9,9 +9,10 @@ public interface ISceneSource
     void Populate(string sceneName, Scene scene);
 
     /// <summary>
-    /// Reads ahead, a slice a frame, what <see cref="Populate"/> will need (files, templates, sounds), so that the frame
-    /// that swaps the scene in only builds it; true once nothing is left to read. Asked once a frame while an
+    /// Does ahead, a slice a frame, what <see cref="Populate"/> can do before the swap: read files, templates and
+    /// sounds, and make the objects inactive in <paramref name="scene"/>, which becomes the active scene at the swap;
+    /// true once nothing is left, and <see cref="Populate"/> then finishes the same scene. Asked once a frame while an
     /// asynchronous load waits.
     /// </summary>
-    bool Prepare(string sceneName) => true;
+    bool Prepare(string sceneName, Scene scene) => true;
 }

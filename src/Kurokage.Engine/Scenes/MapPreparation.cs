@@ -6,7 +6,8 @@ namespace Kurokage.Engine.Scenes;
 
 /// <summary>
 /// Reads ahead what a Tiled map will need when it is built: the atlases of its tilesets and the templates its objects
-/// are made from (with everything they name), a few milliseconds a frame, so the frame that swaps it in only builds.
+/// are made from (with everything they name), a few milliseconds a frame; then, on a frame of its own, makes the
+/// map's objects inactive in the scene being loaded. The frame that swaps the scene in only binds and activates them.
 /// </summary>
 internal sealed class MapPreparation
 {
@@ -17,21 +18,25 @@ internal sealed class MapPreparation
     private readonly List<string> _templates = [];
     private int _next;
 
-    private MapPreparation(string sceneName, ContentLibrary content)
+    private MapPreparation(Scene scene, ContentLibrary content)
     {
-        SceneName = sceneName;
+        Scene = scene;
         _content = content;
     }
 
-    public string SceneName { get; }
+    /// <summary>The scene being loaded, not yet the active one.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>The map's objects, made and waiting to be activated; null until the templates are read.</summary>
+    public TiledMapBuilder? Placed { get; set; }
 
     /// <summary>Reads the map's list of needs; a map that cannot be read leaves nothing to prepare (its build reports it).</summary>
-    public static MapPreparation Start(string sceneName, string file, ContentLibrary content)
+    public static MapPreparation Start(Scene scene, string file, ContentLibrary content)
     {
-        var preparation = new MapPreparation(sceneName, content);
+        var preparation = new MapPreparation(scene, content);
         try
         {
-            using var document = JsonFile.Read(file, $"Scenes/{sceneName}.tmj");
+            using var document = JsonFile.Read(file, $"Scenes/{scene.Name}.tmj");
             foreach (var tileset in JsonFile.List(document.RootElement, "tilesets"))
             {
                 if ((JsonFile.String(tileset, "source") ?? JsonFile.String(tileset, "image")) is { } source)

@@ -7,6 +7,9 @@ public sealed class SceneLoad
 
     public string SceneName { get; }
 
+    /// <summary>The scene an asynchronous load builds ahead, inactive, until it replaces the active one.</summary>
+    internal Scene? Building { get; set; }
+
     /// <summary>True once the new scene replaced the old one and its objects' creation hooks ran.</summary>
     public bool IsDone { get; internal set; }
 }

@@ -39,6 +39,7 @@ public sealed class SceneManager
             EngineConsole.Log($"Scene '{sceneName}' does not exist");
             return load;
         }
+        Abandon(_pending);
         _pending = load;
         return load;
     }
@@ -77,7 +78,8 @@ public sealed class SceneManager
         {
             return;
         }
-        if (!_source.Prepare(_pending.SceneName))
+        _pending.Building ??= new Scene(_pending.SceneName);
+        if (!_source.Prepare(_pending.SceneName, _pending.Building))
         {
             return;
         }
@@ -93,7 +95,7 @@ public sealed class SceneManager
         {
             _world.DestroyNow(old.Roots[i]);
         }
-        ActiveScene = new Scene(load.SceneName);
+        ActiveScene = load.Building ?? new Scene(load.SceneName);
         _world.OnSceneReplaced();
         _source.Populate(load.SceneName, ActiveScene);
         _world.Physics.SceneBuilt();
@@ -128,6 +130,19 @@ public sealed class SceneManager
         for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
             CollectTextures(obj.Transform.Children[i].SceneObject, textures);
+        }
+    }
+
+    /// <summary>A load replaced by another before its swap: what it built ahead (inactive, never seen) goes.</summary>
+    private void Abandon(SceneLoad? load)
+    {
+        if (load?.Building is not { } building)
+        {
+            return;
+        }
+        for (var i = building.Roots.Count - 1; i >= 0; i--)
+        {
+            _world.DestroyNow(building.Roots[i]);
         }
     }
 

@@ -5,8 +5,9 @@ using Kurokage.Engine.Content;
 namespace Kurokage.Engine.Scenes;
 
 /// <summary>
-/// Builds one scene from one Tiled map: every layer's objects are made inactive first, then overrides and references
-/// between objects are bound, then everything is activated in map order, so creation hooks see a finished scene.
+/// Builds one scene from one Tiled map: every layer's objects are made inactive first (an asynchronous load does this
+/// on a frame before the swap), then overrides and references between objects are bound, then everything is
+/// activated in map order, so creation hooks see a finished scene.
 /// </summary>
 internal sealed class TiledMapBuilder
 {
@@ -21,6 +22,7 @@ internal sealed class TiledMapBuilder
     private TileLayerBuilder _tiles = null!;
     private TiledObjectPlacer _objects = null!;
     private int _tileLayerCount;
+    private JsonDocument? _document;
 
     public TiledMapBuilder(ContentLibrary content, Scene scene, string file, string shownAs)
     {
@@ -33,21 +35,44 @@ internal sealed class TiledMapBuilder
     /// <summary>Builds the scene; a map that cannot be read at all throws <see cref="ContentException"/>.</summary>
     public void Build()
     {
-        using var document = JsonFile.Read(_file, _shownAs);
-        var map = document.RootElement;
+        Place();
+        Finish();
+    }
+
+    /// <summary>
+    /// Makes every object of the map, inactive, in the scene (which need not be the active one yet: nothing runs until
+    /// <see cref="Finish"/>); a map that cannot be read at all throws <see cref="ContentException"/>.
+    /// </summary>
+    public void Place()
+    {
+        _document = JsonFile.Read(_file, _shownAs);
+        var map = _document.RootElement;
         CheckConventions(map);
         var mapHeight = (float)JsonFile.Int(map, "height", 0);
         var theme = TiledProperty.String(TiledProperty.ReadAll(map), "theme");
         _tiles = new TileLayerBuilder(ReadTilesets(map, theme), mapHeight);
         _objects = new TiledObjectPlacer(_content, _scene, _shownAs, mapHeight);
         ReadLayers(map, Vector2.Zero);
-        foreach (var placed in _placed)
+    }
+
+    /// <summary>Binds the objects' overrides and references, then activates them in map order.</summary>
+    public void Finish()
+    {
+        try
         {
-            _objects.ApplyOverrides(placed);
+            foreach (var placed in _placed)
+            {
+                _objects.ApplyOverrides(placed);
+            }
+            foreach (var placed in _placed)
+            {
+                placed.Activate();
+            }
         }
-        foreach (var placed in _placed)
+        finally
         {
-            placed.Activate();
+            _document?.Dispose();
+            _document = null;
         }
     }
 

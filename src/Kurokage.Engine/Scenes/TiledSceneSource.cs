@@ -17,37 +17,58 @@ internal sealed class TiledSceneSource : ISceneSource
 
     public bool Exists(string sceneName) => MapFile(sceneName) is { } file && File.Exists(file);
 
-    public bool Prepare(string sceneName)
+    public bool Prepare(string sceneName, Scene scene)
     {
-        if (_preparing?.SceneName != sceneName)
+        var file = MapFile(sceneName);
+        if (file is null || !File.Exists(file))
         {
-            var file = MapFile(sceneName);
-            if (file is null || !File.Exists(file))
-            {
-                return true;
-            }
-            _preparing = MapPreparation.Start(sceneName, file, _content);
+            return true;
+        }
+        if (_preparing?.Scene != scene)
+        {
+            _preparing = MapPreparation.Start(scene, file, _content);
             return false;
         }
         if (!_preparing.Step())
         {
             return false;
         }
-        _preparing = null;
+        if (_preparing.Placed is null)
+        {
+            var builder = Builder(sceneName, scene, file);
+            _preparing.Placed = builder;
+            Run(builder.Place);
+            return false;
+        }
         return true;
     }
 
     public void Populate(string sceneName, Scene scene)
     {
+        var prepared = _preparing?.Scene == scene ? _preparing.Placed : null;
+        _preparing = null;
+        if (prepared is not null)
+        {
+            Run(prepared.Finish);
+            return;
+        }
         var file = MapFile(sceneName);
         if (file is null || !File.Exists(file))
         {
             _content.Fail($"Scenes/{sceneName}.tmj not found");
             return;
         }
+        Run(Builder(sceneName, scene, file).Build);
+    }
+
+    private TiledMapBuilder Builder(string sceneName, Scene scene, string file) => new(_content, scene, file, $"Scenes/{sceneName}.tmj");
+
+    /// <summary>A map that cannot be read is reported; what was made of it stays inactive.</summary>
+    private void Run(Action step)
+    {
         try
         {
-            new TiledMapBuilder(_content, scene, file, $"Scenes/{sceneName}.tmj").Build();
+            step();
         }
         catch (ContentException error)
         {

@@ -92,11 +92,11 @@ public class CommandLineParserTests
     [InlineData(new[] { "--platform", "iOS" }, "--platform is Android or PC, not 'iOS'")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "3", "--headless" }, "--screenshot needs a window")]
-    [InlineData(new[] { "--replay", "a.replay", "--input", "b.input" }, "--replay brings its own input and first scene")]
-    [InlineData(new[] { "--replay", "a.replay", "--scene", "Level1_1" }, "--replay brings its own input and first scene")]
     [InlineData(new[] { "--prove", "--scene", "Level1_2" }, "--prove needs the level (--scene LEVEL) and its script (--input FILE)")]
     [InlineData(new[] { "--map", "Level1_2" }, "--map needs a scene (or 'levels' for all of them) and a PNG file")]
     [InlineData(new[] { "--map", "Level1_2", "m.png", "--map-scale", "1/3" }, "--map-scale is 1, 1/2, 1/4 or 1/8, not '1/3'")]
+    [InlineData(new[] { "--replay", "a.replay", "--input", "b.input" }, "--replay brings its own input and first scene")]
+    [InlineData(new[] { "--replay", "a.replay", "--scene", "Level1_1" }, "--replay brings its own input and first scene")]
     public void Refusals_are_one_line_naming_the_fault(string[] args, string expected)
     {
         var result = CommandLineParser.Parse(args);

@@ -166,6 +166,52 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
         }
     }
 
+    /// <summary>In the power-ups' arena, the fire power-up out of its box fired at the dummy: the HUD shows it.</summary>
+    [DisplayFact]
+    public void A_frame_with_the_fire_power_up_held_shows_its_icon_and_seconds_on_the_hud()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"kurokage-exe-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var content = Kurokage.Desktop.Hosting.ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _)!;
+            var screenshot = Path.Combine(folder, "powerups.png");
+            var script = Path.Combine(content, "..", "tests", "Kurokage.Game.Tests", "TestData", "PowerUps.input");
+            var (code, output) = Run(content, folder, "--scene", "PowerUps", "--input", script, "--frames", "330", "--screenshot", screenshot);
+
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            // The panel's dark frame, top right; the flame of the fire icon in it, white hot at its heart.
+            Assert.Equal((0x1B, 0x18, 0x26), Pixel(image, 1162, 50));
+            Assert.True(Pixel(image, 1202, 80) is { R: > 240, G: > 220, B: > 150 });
+            // The seconds left, in the HUD's cream lettering, left of the frame.
+            Assert.InRange(Count(image, 1090, 75, 60, 40, (0xF2, 0xE6, 0xC9)), 30, 2400);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int Count(ImageResult image, int left, int top, int width, int height, (int R, int G, int B) colour)
+    {
+        var count = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                count += Pixel(image, x, y) == colour ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        var i = ((y * image.Width) + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
     // Full tanks burn blue: above the waterline nothing else in this frame is that bright a blue.
     private static int CountFlameBlue(ImageResult image, int bottom)
     {
