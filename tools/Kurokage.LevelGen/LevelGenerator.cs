@@ -45,7 +45,12 @@ public static class LevelGenerator
                 {
                     var theme = "Theme" + missionNumber;
                     var tiles = ThemeTiles.Read(content, theme);
-                    var map = name == "Level1_1" ? MoveSetCourse.Build(theme, tiles) : GreyboxLevel.Build(theme, tiles);
+                    var map = name switch
+                    {
+                        "Level1_1" => MoveSetCourse.Build(theme, tiles),
+                        "Level1_2" => Levels.Level1_2.Build(tiles),
+                        _ => GreyboxLevel.Build(theme, tiles),
+                    };
                     LevelDirector.Add(map, missionNumber);
                     AchievementZones.Add(map, name);
                     return map;
