@@ -49,6 +49,7 @@ public static class LevelGenerator
                     {
                         "Level1_1" => MoveSetCourse.Build(theme, tiles),
                         "Level1_2" => Levels.Level1_2.Build(tiles),
+                        "Level1_3" => Levels.Level1_3.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
                     LevelDirector.Add(map, missionNumber);
