@@ -50,6 +50,7 @@ public static class LevelGenerator
                         "Level1_1" => MoveSetCourse.Build(theme, tiles),
                         "Level1_2" => Levels.Level1_2.Build(tiles),
                         "Level1_3" => Levels.Level1_3.Build(tiles),
+                        "Level2_1" => HarbourDocks.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
                     LevelDirector.Add(map, missionNumber);

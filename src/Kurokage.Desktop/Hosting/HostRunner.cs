@@ -202,7 +202,8 @@ internal sealed class HostRunner
         }
         PlayerSettings.Current.ApplyTo(world);
         StartReplay(replay);
-        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing,
+            PauseOnFocusLoss: replay is null && options.InputFile is null && options.ScreenshotFile is null);
         try
         {
             using var game = new KurokageGame(world, font, status, settings);
