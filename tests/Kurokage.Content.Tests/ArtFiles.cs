@@ -2,10 +2,12 @@ using System.Text.Json;
 
 namespace Kurokage.Content.Tests;
 
-/// <summary>Locates the committed sprite folder and reads its atlas indexes.</summary>
+/// <summary>Locates the committed content and sprite folders and reads the atlas indexes.</summary>
 internal static class ArtFiles
 {
-    public static string SpritesFolder { get; } = Path.Combine(FindRoot(), "content", "Sprites");
+    public static string ContentFolder { get; } = Path.Combine(FindRoot(), "content");
+
+    public static string SpritesFolder { get; } = Path.Combine(ContentFolder, "Sprites");
 
     public static IEnumerable<string> IndexNames() =>
         Directory.GetFiles(SpritesFolder, "*.json").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal);

@@ -13,5 +13,11 @@ internal static class BossArenas
             var calls = map.AddPath("DisciplePoints", "Level/WayPointPath", closed: false, [(BossArena.Inner + 1.5f, Floor + 0.1f), (BossArena.Width - BossArena.Inner - 1.5f, Floor + 0.1f)]);
             return [("MartialBossSummonEnemiesState.wayPointsManager", "object", calls)];
         }));
+        yield return ("ArenaRinoBoss", BossArena.Build("RinoBoss", 2, ThemeTiles.Read(content, "Theme2"), 23f, static map =>
+        {
+            // His crabs scuttle in from the far ends of the beach.
+            var calls = map.AddPath("CrabPoints", "Level/WayPointPath", closed: false, [(BossArena.Inner + 1.5f, Floor + 0.1f), (BossArena.Width - BossArena.Inner - 1.5f, Floor + 0.1f)]);
+            return [("RinoBossSummonEnemiesState.wayPointsManager", "object", calls)];
+        }));
     }
 }

@@ -5,7 +5,10 @@ using System.Text.RegularExpressions;
 
 namespace Kurokage.LevelGen;
 
-/// <summary>Builds a Tiled map (orthogonal, 32 px tiles, one external tileset) as the editor itself would save it.</summary>
+/// <summary>
+/// Builds a Tiled map (orthogonal, 32 px tiles, one external tileset) as the editor itself would save it, signed as
+/// the generator's draft (<see cref="DraftMark"/>).
+/// </summary>
 internal sealed class TiledMapWriter
 {
     public const int TilePixels = 32;
@@ -140,7 +143,7 @@ internal sealed class TiledMapWriter
             ["nextlayerid"] = layers.Count + 1,
             ["nextobjectid"] = _nextObjectId,
             ["orientation"] = "orthogonal",
-            ["properties"] = new JsonArray { Property("theme", "string", Theme) },
+            ["properties"] = new JsonArray { Property(DraftMark.Property, "string", DraftMark.Unsigned), Property("theme", "string", Theme) },
             ["renderorder"] = "right-down",
             ["tiledversion"] = "1.10.2",
             ["tileheight"] = TilePixels,
@@ -150,7 +153,7 @@ internal sealed class TiledMapWriter
             ["version"] = "1.10",
             ["width"] = Width,
         };
-        return CompactTileData(map.ToJsonString(new JsonSerializerOptions { WriteIndented = true })) + "\n";
+        return DraftMark.Sign(CompactTileData(map.ToJsonString(new JsonSerializerOptions { WriteIndented = true })) + "\n");
     }
 
     // One map row per line keeps the files small and their diffs readable.

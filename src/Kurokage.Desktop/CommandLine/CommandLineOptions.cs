@@ -31,6 +31,17 @@ internal sealed record CommandLineOptions
     /// <summary>Scenes named after --bench; empty means every scene.</summary>
     public IReadOnlyList<string> BenchScenes { get; init; } = [];
 
+    /// <summary>Judge a scripted run of one level: stop once it is proven or has failed, and say which.</summary>
+    public bool Prove { get; init; }
+
+    /// <summary>Render the whole of this scene to <see cref="MapFile"/> and exit.</summary>
+    public string? MapScene { get; init; }
+
+    public string? MapFile { get; init; }
+
+    /// <summary>The map at 1/N of a tile pixel per pixel.</summary>
+    public int MapDivisor { get; init; } = 1;
+
     /// <summary>Reload the active level whenever its map is saved (development).</summary>
     public bool Watch { get; init; }
 

@@ -12,13 +12,18 @@ internal static class CommandLineParser
 
           --scene NAME        start in this scene instead of the main screen
           --data-dir DIR      keep saves and settings in DIR (or set KUROKAGE_DATA_DIR);
-                              --headless and --bench without it save into a fresh temporary folder
+                              --headless, --bench and --map without it save into a fresh temporary folder
           --headless          no window, no audio; runs as fast as it can
           --frames N          stop after N frames and exit
           --input FILE        play a recorded input file instead of the devices
           --record FILE       record the input of this run to FILE
           --replay FILE       play back a level replay (the data folder keeps the last one of each level in replays/)
           --screenshot FILE   save the last frame as PNG (needs --frames)
+          --prove             with --scene LEVEL and --input FILE, headless: play the level by the script and
+                              say whether it reaches the next level with the ninja alive (exit code 3 if not)
+          --map SCENE FILE    draw the whole scene, every layer and object, into one PNG and exit
+                              ('levels' for SCENE: every level on one sheet, a row per mission)
+          --map-scale 1/N     the map at a fraction of full size (1/2, 1/4, 1/8)
           --seed N            seed of the game's random numbers
           --bench [SCENE...]  time each scene headless (default: every level) and mark any over budget;
                               with --input, each scene plays the input file
@@ -46,6 +51,19 @@ internal static class CommandLineParser
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--prove":
+                    options = options with { Prove = true, Headless = true };
+                    break;
+                case "--map" when i + 2 < args.Count && !args[i + 1].StartsWith('-') && !args[i + 2].StartsWith('-'):
+                    options = options with { Command = HostCommand.Map, MapScene = args[i + 1], MapFile = args[i + 2] };
+                    i += 2;
+                    break;
+                case "--map":
+                    error = "--map needs a scene (or 'levels' for all of them) and a PNG file";
+                    break;
+                case "--map-scale":
+                    options = options with { MapDivisor = Divisor(args, ref i, ref error) };
                     break;
                 case "--watch":
                     options = options with { Watch = true };
@@ -108,6 +126,10 @@ internal static class CommandLineParser
         {
             return CommandLineParseResult.Fail("--screenshot needs --frames N to know which frame is the last");
         }
+        if (options.Prove && (options.Scene is null || options.InputFile is null))
+        {
+            return CommandLineParseResult.Fail("--prove needs the level (--scene LEVEL) and its script (--input FILE)");
+        }
         if (options.ReplayFile is not null && (options.InputFile is not null || options.Scene is not null))
         {
             return CommandLineParseResult.Fail("--replay brings its own input and first scene: it cannot be used with --input or --scene");
@@ -144,6 +166,21 @@ internal static class CommandLineParser
             return null;
         }
         return value;
+    }
+
+    private static int Divisor(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        var text = Value(args, ref i, ref error);
+        if (text is null)
+        {
+            return 1;
+        }
+        if (text is "1" or "1/1" or "1/2" or "1/4" or "1/8")
+        {
+            return text.Length == 1 ? 1 : text[2] - '0';
+        }
+        error = $"--map-scale is 1, 1/2, 1/4 or 1/8, not '{text}'";
+        return 1;
     }
 
     private static RuntimePlatform? PlatformValue(IReadOnlyList<string> args, ref int i, ref string? error)

@@ -7,4 +7,5 @@ internal enum HostCommand
     Help,
     Bench,
     SaveDump,
+    Map,
 }

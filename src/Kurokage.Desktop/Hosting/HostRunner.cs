@@ -17,14 +17,19 @@ namespace Kurokage.Desktop.Hosting;
 
 /// <summary>
 /// One launch, from arguments to exit code: 0 done, 1 the game could not run here (no content, no display),
-/// 2 the arguments were wrong (unknown option or scene, unreadable input or save file).
+/// 2 the arguments were wrong (unknown option or scene, unreadable input or save file), 3 a level run under --prove
+/// did not prove the level.
 /// </summary>
 internal sealed class HostRunner
 {
     public const string DefaultScene = "MainScreen";
 
+    /// <summary>What --map takes for the sheet of every level.</summary>
+    public const string EveryLevelMap = "levels";
+
     private const int Failed = 1;
     private const int Refused = 2;
+    private const int NotProven = 3;
 
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -79,6 +84,7 @@ internal sealed class HostRunner
             options = options with { Scene = replay.From.ToString(), Seed = options.Seed ?? replay.Seed };
         }
         return options.Command == HostCommand.Bench ? Bench(options, content)
+            : options.Command == HostCommand.Map ? DrawMap(options, content)
             : options.Headless ? RunHeadless(options, content, replay)
             : RunWindow(options, content, replay);
     }
@@ -118,7 +124,7 @@ internal sealed class HostRunner
         {
             return Path.GetFullPath(given);
         }
-        if (options.Command != HostCommand.Bench && !options.Headless && options.ReplayFile is null)
+        if (options.Command is not (HostCommand.Bench or HostCommand.Map) && !options.Headless && options.ReplayFile is null)
         {
             return DataFolder.Path;
         }
@@ -155,18 +161,28 @@ internal sealed class HostRunner
         {
             return Refused;
         }
+        var proof = options.Prove ? LevelProof.For(options.Scene!, world.Input.Script?.LastFrame ?? 0) : null;
+        if (options.Prove && proof is null)
+        {
+            return Refuse($"--prove plays a level, and '{options.Scene}' is not one");
+        }
         SayWhereSavesGo();
         var player = StartReplay(replay);
         for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             world.Step();
             // A replay without a frame limit ends with its recording.
-            if (world.QuitRequested || (options.Frames is null && player is { IsFinished: true }))
+            if (world.QuitRequested || (options.Frames is null && player is { IsFinished: true }) || (proof?.Observe(world) ?? false))
             {
                 break;
             }
         }
         KeepLevelReplay(world);
+        if (proof is not null)
+        {
+            _output.WriteLine(proof.Verdict ?? $"{options.Scene} NOT proven: the run stopped at --frames {options.Frames} before anything was decided");
+            return proof.Proven ? 0 : NotProven;
+        }
         return 0;
     }
 
@@ -186,7 +202,8 @@ internal sealed class HostRunner
         }
         PlayerSettings.Current.ApplyTo(world);
         StartReplay(replay);
-        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing,
+            PauseOnFocusLoss: replay is null && options.InputFile is null && options.ScreenshotFile is null);
         try
         {
             using var game = new KurokageGame(world, font, status, settings);
@@ -200,6 +217,59 @@ internal sealed class HostRunner
             _error.WriteLine($"Kurokage: the game window failed: {error.GetType().Name}: {error.Message}");
             return Failed;
         }
+    }
+
+    /// <summary>
+    /// The scene (or, for <see cref="EveryLevelMap"/>, every level on one sheet) after its first frames, every start
+    /// hook run and the scenery anchored, drawn whole into one PNG.
+    /// </summary>
+    private int DrawMap(CommandLineOptions options, string content)
+    {
+        IReadOnlyList<string> scenes = options.MapScene == EveryLevelMap ? LevelNames() : [options.MapScene!];
+        using (var probe = CreateWorld(options, content, font: null, [], audio: null, seed: 1))
+        {
+            foreach (var scene in scenes)
+            {
+                if (!probe.Scenes.SceneExists(scene))
+                {
+                    return Refuse($"unknown scene '{scene}'");
+                }
+            }
+        }
+        SayWhereSavesGo();
+        World OpenScene(string scene)
+        {
+            var world = CreateWorld(options, content, font: null, [], audio: null, seed: options.Seed ?? 1);
+            world.Scenes.LoadScene(scene);
+            world.Step();
+            world.Step();
+            return world;
+        }
+        try
+        {
+            using var window = new MapWindow(scenes, OpenScene, content, options.MapFile!, options.MapDivisor);
+            window.Run();
+            return window.ExitCode;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            _error.WriteLine($"Kurokage: the map needs a display to draw on: {error.GetType().Name}: {error.Message}");
+            return Failed;
+        }
+    }
+
+    /// <summary>The 34 levels, in catalogue order.</summary>
+    private static List<string> LevelNames()
+    {
+        var names = new List<string>();
+        foreach (var id in SceneCatalogue.All)
+        {
+            if (id != SceneId.MainScreen)
+            {
+                names.Add(id.ToString());
+            }
+        }
+        return names;
     }
 
     private int Bench(CommandLineOptions options, string content)

@@ -6,6 +6,7 @@ using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Rendering;
 using Kurokage.Engine.UI;
 using Kurokage.Game.Settings;
+using Kurokage.Game.UI.Screens;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -32,6 +33,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private readonly PlayerSettings _player;
     private bool _fullscreenWanted;
     private bool _sizeChanged;
+    private bool _wasActive;
     private FrameComposer? _composer;
     private readonly HashSet<string> _sceneTextures = new(StringComparer.Ordinal);
     private Engine.Scenes.Scene? _drawnScene;
@@ -98,6 +100,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     {
         var parameters = GraphicsDevice.PresentationParameters;
         _status.IsFocused = IsActive;
+        PauseWhenLeft();
         _status.Letterbox = Letterbox.For(parameters.BackBufferWidth, parameters.BackBufferHeight);
         HandleWindowKeys();
         FollowSettings();
@@ -210,6 +213,17 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             _player.Fullscreen = !_player.Fullscreen;
             _player.Commit(_world);
         }
+    }
+
+    /// <summary>Switching to another window pauses a level being played, as players expect.</summary>
+    private void PauseWhenLeft()
+    {
+        if (_wasActive && !IsActive && _settings.PauseOnFocusLoss)
+        {
+            _world.MakeCurrent();
+            PauseMenu.instance?.Pause();
+        }
+        _wasActive = IsActive;
     }
 
     /// <summary>Takes up a fullscreen change from the settings or the keys, and notes the windowed size to keep it.</summary>

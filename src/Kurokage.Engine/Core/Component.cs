@@ -20,6 +20,8 @@ namespace Kurokage.Engine;
 /// <item><see cref="OnDeactivated"/> when the object goes inactive (its routines stop) and before destruction;
 /// <see cref="OnDestroyed"/> at the end of the frame in which <c>Destroy</c> was asked for.</item>
 /// </list>
+/// While the world is paused, only components whose class carries <see cref="RunsWhilePausedAttribute"/> get their
+/// ticks and routines (a pause menu, a dialog over it); everything else waits, game time included.
 /// </remarks>
 public abstract class Component : EngineObject
 {

@@ -11,6 +11,9 @@ public sealed class InputRecorder : IDisposable
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    // Made once: a replay records all game long, and a key's line must not cost a new string each press.
+    private static readonly string[] KeyLines = MakeKeyLines();
+
     private readonly TextWriter _writer;
     private readonly Dictionary<string, float> _written = [];
     private readonly bool[] _keys = new bool[KeyCount];
@@ -46,7 +49,7 @@ public sealed class InputRecorder : IDisposable
             if (down != _keys[i])
             {
                 _keys[i] = down;
-                Line(frame, "key " + (Key)i, down ? "1" : "0");
+                Line(frame, KeyLines[i], down ? "1" : "0");
             }
         }
         CapturePointer(frame, input);
@@ -83,4 +86,14 @@ public sealed class InputRecorder : IDisposable
     }
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] MakeKeyLines()
+    {
+        var lines = new string[KeyCount];
+        for (var i = 0; i < KeyCount; i++)
+        {
+            lines[i] = "key " + (Key)i;
+        }
+        return lines;
+    }
 }

@@ -22,12 +22,18 @@ public sealed class ParallaxLayer : Component
     // After the frame ticks, so the camera has moved, and before visibility is worked out.
     protected internal override void LateTick()
     {
-        var camera = Camera.Main;
-        if (camera is null)
+        if (Camera.Main is { } camera)
         {
-            return;
+            FollowCamera(camera.Transform.Position);
         }
-        var cameraPosition = camera.Transform.Position;
+    }
+
+    /// <summary>
+    /// Places the layer as it shows with the main camera at <paramref name="cameraPosition"/>; the first call anchors
+    /// it. A level's map calls it for each stretch it draws.
+    /// </summary>
+    public void FollowCamera(Vector3 cameraPosition)
+    {
         if (!_anchored)
         {
             _anchored = true;

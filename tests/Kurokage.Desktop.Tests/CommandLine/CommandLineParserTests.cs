@@ -47,7 +47,17 @@ public class CommandLineParserTests
     [InlineData(new[] { "--headless", "--frames", "10" }, "Play")]
     [InlineData(new[] { "--headless" }, "Play")]
     [InlineData(new[] { "--bench" }, "Bench")]
+    [InlineData(new[] { "--map", "Level1_2", "m.png" }, "Map")]
+    [InlineData(new[] { "--prove", "--scene", "Level1_2", "--input", "Level1_2.input" }, "Play")]
     public void Commands(string[] args, string command) => Assert.Equal(command, Parse(args).Command.ToString());
+
+    [Fact]
+    public void A_proof_runs_headless_and_a_map_keeps_its_scene_file_and_scale()
+    {
+        Assert.True(Parse("--prove", "--scene", "Level1_2", "--input", "f") is { Prove: true, Headless: true });
+        var map = Parse("--map", "Level1_2", "m.png", "--map-scale", "1/4");
+        Assert.Equal(("Level1_2", "m.png", 4), (map.MapScene, map.MapFile, map.MapDivisor));
+    }
 
     [Fact]
     public void Bench_takes_the_scene_names_that_follow_it()
@@ -82,6 +92,9 @@ public class CommandLineParserTests
     [InlineData(new[] { "--platform", "iOS" }, "--platform is Android or PC, not 'iOS'")]
     [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames N")]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "3", "--headless" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--prove", "--scene", "Level1_2" }, "--prove needs the level (--scene LEVEL) and its script (--input FILE)")]
+    [InlineData(new[] { "--map", "Level1_2" }, "--map needs a scene (or 'levels' for all of them) and a PNG file")]
+    [InlineData(new[] { "--map", "Level1_2", "m.png", "--map-scale", "1/3" }, "--map-scale is 1, 1/2, 1/4 or 1/8, not '1/3'")]
     [InlineData(new[] { "--replay", "a.replay", "--input", "b.input" }, "--replay brings its own input and first scene")]
     [InlineData(new[] { "--replay", "a.replay", "--scene", "Level1_1" }, "--replay brings its own input and first scene")]
     public void Refusals_are_one_line_naming_the_fault(string[] args, string expected)

@@ -27,6 +27,47 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
         }
     }
 
+    [DisplayFact]
+    public void A_level_map_shows_the_whole_level_at_one_pixel_per_tile_pixel()
+    {
+        using var folder = new Hosting.TempFolder();
+        var file = Path.Combine(folder.Path, "map.png");
+        var (code, output) = Run(GameContent, folder.Path, "--map", "Level1_2", file);
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
+        // The greybox is 100 × 24 tiles of 32 pixels.
+        Assert.Equal((3200, 768), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) >= 32, "the map looks nearly flat");
+    }
+
+    /// <summary>
+    /// The committed overview sheet is what the levels draw today, give or take a driver's rounding: a level changed
+    /// without refreshing the sheet fails here.
+    /// </summary>
+    [DisplayFact]
+    public void The_overview_sheet_of_every_level_is_up_to_date()
+    {
+        using var folder = new Hosting.TempFolder();
+        var file = Path.Combine(folder.Path, "Overview.png");
+        var (code, output) = Run(GameContent, folder.Path, "--map", "levels", file, "--map-scale", "1/8");
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var fresh = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
+        var committed = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(GameContent, "Scenes", "Overview.png")), ColorComponents.RedGreenBlue);
+        const string refresh = "content/Scenes/Overview.png is out of date: ./play --map levels content/Scenes/Overview.png --map-scale 1/8";
+        Assert.True((fresh.Width, fresh.Height) == (committed.Width, committed.Height), refresh);
+        var differing = 0;
+        for (var i = 0; i < fresh.Data.Length; i += 3)
+        {
+            var distance = Math.Max(Math.Abs(fresh.Data[i] - committed.Data[i]), Math.Max(Math.Abs(fresh.Data[i + 1] - committed.Data[i + 1]), Math.Abs(fresh.Data[i + 2] - committed.Data[i + 2])));
+            differing += distance > 24 ? 1 : 0;
+        }
+        Assert.True(differing < fresh.Width * fresh.Height / 500, $"{differing} pixels differ. {refresh}");
+    }
+
+    private static string GameContent => Kurokage.Desktop.Hosting.ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _)!;
+
     /// <summary>The developer scenes that show the engine, the level objects, the arsenal, the enemies and every theme's art.</summary>
     public static readonly TheoryData<string> ContentScenes =
         ["Sandbox", "Playground", "Armory", "Bestiary", "Horde", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
@@ -75,7 +116,7 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
             {
                 return;
             }
-            var content = Kurokage.Desktop.Hosting.ContentFolder.Find(AppContext.BaseDirectory, environmentValue: null, out _)!;
+            var content = GameContent;
             foreach (var scene in ContentScenes)
             {
                 _runs[scene] = Task.Run(() => Shoot(content, scene));

@@ -1,4 +1,5 @@
 using Kurokage.Game.AI.Enemies.Capitana;
+using Kurokage.Game.AI.Enemies.DemonClimber;
 using Kurokage.Game.AI.Enemies.Medusa;
 using Kurokage.Game.AI.Enemies.Skeleton;
 using Kurokage.Game.AI.Enemies.TurretA1;
@@ -19,6 +20,20 @@ public class RosterPatternTests
 
         Assert.True(captain.Transform.Position.X < -1f, $"landed at {captain.Transform.Position.X}");
         Assert.True(captain.Transform.Position.Y > -0.2f);
+    }
+
+    [Fact]
+    public void A_demon_on_a_wall_climbs_down_level_with_the_ninja_and_hits_it_with_a_throw()
+    {
+        using var arena = EnemyArena.Open(godMode: false);
+        Player.GameWorld.Block(8f, 0f, 9f, 10f);
+        var climber = arena.Spawn<DemonClimberController>("DemonClimber", 7.55f, 5f, facingLeft: true);
+        var health = arena.Ninja.health;
+
+        Assert.True(arena.Game.StepUntil(() => climber.currentState is DemonClimberClimbState, 3f));
+        Assert.True(arena.Game.StepUntil(() => arena.Ninja.health < health, 8f));
+        Assert.InRange(climber.Transform.Position.Y, -0.2f, 1.5f);
+        Assert.InRange(climber.Transform.Position.X, 7.5f, 7.6f);
     }
 
     [Fact]

@@ -9,7 +9,10 @@ using Kurokage.Game.UI.Screens;
 
 namespace Kurokage.Game.Tests.Flow;
 
-/// <summary>The whole catalogue walked through its portals, the end of the game, and continue.</summary>
+/// <summary>
+/// The whole catalogue walked through its portals (the ninja is put on each one: the only check of the levels
+/// still without a script of their own, see LevelProofTests), the end of the game, and continue.
+/// </summary>
 public class CatalogueWalkTests
 {
     [Fact]

@@ -11,7 +11,7 @@ namespace Kurokage.Game.Tests.Player;
 /// <summary>The first level is a course of every move; a recorded run takes the ninja from its start to the next level.</summary>
 public class MoveSetCourseTests
 {
-    private static readonly string Script = TestDataFile("Level1_1.moveset.input");
+    private static readonly string Script = TestDataFile(Path.Combine("Levels", "Level1_1.input"));
 
     [Fact]
     public void The_scripted_run_goes_through_every_move_and_reaches_the_next_level_unhurt()
