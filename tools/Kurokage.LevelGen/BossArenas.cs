@@ -19,5 +19,6 @@ internal static class BossArenas
             var calls = map.AddPath("CrabPoints", "Level/WayPointPath", closed: false, [(BossArena.Inner + 1.5f, Floor + 0.1f), (BossArena.Width - BossArena.Inner - 1.5f, Floor + 0.1f)]);
             return [("RinoBossSummonEnemiesState.wayPointsManager", "object", calls)];
         }));
+        yield return ("ArenaHeavyArmorBoss", BossArena.Build("HeavyArmorBoss", 3, ThemeTiles.Read(content, "Theme3"), 23f, static _ => []));
     }
 }

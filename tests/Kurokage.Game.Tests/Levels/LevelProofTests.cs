@@ -19,7 +19,7 @@ public class LevelProofTests
     private static readonly SceneId[] Unproven =
     [
         SceneId.Level1_2, SceneId.Level1_3, SceneId.Level1_4,
-        SceneId.Level2_2, SceneId.Level2_3, SceneId.Level2_4, SceneId.Level2_5,
+        SceneId.Level2_3, SceneId.Level2_4, SceneId.Level2_5,
         SceneId.Level3_1, SceneId.Level3_2, SceneId.Level3_3, SceneId.Level3_4, SceneId.Level3_5,
         SceneId.Level4_1, SceneId.Level4_2, SceneId.Level4_3, SceneId.Level4_4, SceneId.Level4_5,
         SceneId.Level5_1, SceneId.Level5_2, SceneId.Level5_3, SceneId.Level5_4, SceneId.Level5_5,
