@@ -208,6 +208,9 @@ public class PowerUpOwnerTests
 
         Assert.False(hud.powerUpDurationText!.SceneObject.ActiveSelf);
         Assert.Equal("x5", hud.powerUpAmountText!.text);
+        // Granted with no uses, it still fires once.
+        Take(game, "VeskarsPowerUp", uses: 0, seconds: -1, asId: PowerUpId.FirePowerUp);
+        Assert.Equal("x1", hud.powerUpAmountText.text);
     }
 
     [Theory]
