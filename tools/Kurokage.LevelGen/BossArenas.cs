@@ -20,5 +20,6 @@ internal static class BossArenas
             return [("RinoBossSummonEnemiesState.wayPointsManager", "object", calls)];
         }));
         yield return ("ArenaHeavyArmorBoss", BossArena.Build("HeavyArmorBoss", 3, ThemeTiles.Read(content, "Theme3"), 23f, static _ => []));
+        yield return ("ArenaGhostWarriorBoss", BossArena.Build("GhostWarriorBoss", 5, ThemeTiles.Read(content, "Theme5"), 23f, static _ => []));
     }
 }
