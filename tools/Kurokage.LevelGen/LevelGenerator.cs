@@ -45,7 +45,16 @@ public static class LevelGenerator
                 {
                     var theme = "Theme" + missionNumber;
                     var tiles = ThemeTiles.Read(content, theme);
-                    var map = name == "Level1_1" ? MoveSetCourse.Build(theme, tiles) : GreyboxLevel.Build(theme, tiles);
+                    var map = name switch
+                    {
+                        "Level1_1" => MoveSetCourse.Build(theme, tiles),
+                        "Level1_2" => Levels.Level1_2.Build(tiles),
+                        "Level1_3" => Levels.Level1_3.Build(tiles),
+                        "Level2_1" => HarbourDocks.Build(tiles),
+                        "Level2_2" => HarbourFerry.Build(tiles),
+                        "Level2_3" => HarbourShips.Build(tiles),
+                        _ => GreyboxLevel.Build(theme, tiles),
+                    };
                     LevelDirector.Add(map, missionNumber);
                     AchievementZones.Add(map, name);
                     return map;

@@ -202,7 +202,8 @@ internal sealed class HostRunner
         }
         PlayerSettings.Current.ApplyTo(world);
         StartReplay(replay);
-        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing);
+        var settings = new WindowRunSettings(content, options.Frames, options.ScreenshotFile, VSync: !options.NoVSync, options.Timing,
+            PauseOnFocusLoss: replay is null && options.InputFile is null && options.ScreenshotFile is null);
         try
         {
             using var game = new KurokageGame(world, font, status, settings);
@@ -303,7 +304,7 @@ internal sealed class HostRunner
             var world = CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1);
             world.Input.Script = options.InputFile is null ? null : ScriptedInput.Load(options.InputFile);
             return world;
-        }, _output);
+        }, static world => SceneHelper.existing is { loadingScene: true }, _output);
         return 0;
     }
 

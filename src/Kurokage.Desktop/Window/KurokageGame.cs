@@ -4,8 +4,10 @@ using Kurokage.Desktop.Hosting;
 using Kurokage.Engine;
 using Kurokage.Engine.Diagnostics;
 using Kurokage.Engine.Rendering;
+using Kurokage.Engine.Scenes;
 using Kurokage.Engine.UI;
 using Kurokage.Game.Settings;
+using Kurokage.Game.UI.Screens;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -29,12 +31,13 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     private readonly UiFont? _font;
     private readonly AtlasImages _images;
     private readonly RunTimings? _timings;
+    private readonly HashSet<string> _sceneTextures = new(StringComparer.Ordinal);
     private readonly PlayerSettings _player;
     private bool _fullscreenWanted;
     private bool _sizeChanged;
+    private bool _wasActive;
     private FrameComposer? _composer;
-    private readonly HashSet<string> _sceneTextures = new(StringComparer.Ordinal);
-    private Engine.Scenes.Scene? _drawnScene;
+    private Scene? _drawnScene;
     private KeyboardState _previousKeys;
     private long _framesSimulated;
     private long _framesDrawn;
@@ -98,6 +101,7 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
     {
         var parameters = GraphicsDevice.PresentationParameters;
         _status.IsFocused = IsActive;
+        PauseWhenLeft();
         _status.Letterbox = Letterbox.For(parameters.BackBufferWidth, parameters.BackBufferHeight);
         HandleWindowKeys();
         FollowSettings();
@@ -210,6 +214,17 @@ internal sealed class KurokageGame : Microsoft.Xna.Framework.Game
             _player.Fullscreen = !_player.Fullscreen;
             _player.Commit(_world);
         }
+    }
+
+    /// <summary>Switching to another window pauses a level being played, as players expect.</summary>
+    private void PauseWhenLeft()
+    {
+        if (_wasActive && !IsActive && _settings.PauseOnFocusLoss)
+        {
+            _world.MakeCurrent();
+            PauseMenu.instance?.Pause();
+        }
+        _wasActive = IsActive;
     }
 
     /// <summary>Takes up a fullscreen change from the settings or the keys, and notes the windowed size to keep it.</summary>

@@ -1,4 +1,5 @@
 namespace Kurokage.Desktop.Window;
 
 /// <summary>How a windowed run goes: where content is, when it stops, what it leaves behind.</summary>
-internal sealed record WindowRunSettings(string ContentRoot, int? FrameLimit, string? ScreenshotFile, bool VSync, bool Timing);
+/// <param name="PauseOnFocusLoss">A level pauses when another window takes the focus: only when a player plays, not for a replay, a script or a screenshot.</param>
+internal sealed record WindowRunSettings(string ContentRoot, int? FrameLimit, string? ScreenshotFile, bool VSync, bool Timing, bool PauseOnFocusLoss);

@@ -16,7 +16,7 @@ public class ThrowableObject : Component
 
     public Vector2 initPos;
 
-    /// <summary>Right, Left, Up and Down aim it; any other value keeps the last direction.</summary>
+    /// <summary>Aims it along <paramref name="moveTrapDirection"/>; a diagonal moves one unit each way per unit of speed.</summary>
     public void StartMove(MoveTrapDirection moveTrapDirection, float speed)
     {
         direction = moveTrapDirection switch
@@ -25,6 +25,10 @@ public class ThrowableObject : Component
             MoveTrapDirection.Left => new Vector2(-1f, 0f),
             MoveTrapDirection.Up => new Vector2(0f, 1f),
             MoveTrapDirection.Down => new Vector2(0f, -1f),
+            MoveTrapDirection.LeftUpDiagonal => new Vector2(-1f, 1f),
+            MoveTrapDirection.RightUpDiagonal => new Vector2(1f, 1f),
+            MoveTrapDirection.LeftDownDiagonal => new Vector2(-1f, -1f),
+            MoveTrapDirection.RightDownDiagonal => new Vector2(1f, -1f),
             _ => direction,
         };
         this.speed = speed;

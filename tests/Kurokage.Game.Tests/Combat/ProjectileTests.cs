@@ -75,6 +75,21 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void A_bouncing_orb_bounces_off_the_ground_and_flies_on()
+    {
+        using var game = GameWorld.Create();
+        GameWorld.Block(-10f, -1f, 10f, 0f);
+        var orb = Launch<BasicProjectileController>(game, "Combat/Projectiles/BouncingBall", 0f, 1f, new Vector2(3f, -5f));
+        var body = orb.GetComponent<Rigidbody>()!;
+
+        Assert.True(game.StepUntil(() => body.Velocity.Y > 1f, 1f));
+
+        Assert.True(orb.SceneObject.ActiveSelf);
+        Assert.True(body.Velocity.X > 2f);
+        Assert.False(orb.hitted);
+    }
+
+    [Fact]
     public void A_grenade_hurts_everything_it_touches_and_bursts_once_after_its_delay_from_the_first_touch()
     {
         using var game = GameWorld.Create();

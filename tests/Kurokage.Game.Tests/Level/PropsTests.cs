@@ -121,8 +121,8 @@ public class PropsTests
         throwable.StartMove(MoveTrapDirection.Down, 30f);
         game.Seconds(0.2f);
         Assert.Equal(-4f, thrown.Transform.Position.Y, 1);
-        throwable.StartMove(MoveTrapDirection.RightUpDiagonal, 30f);
-        Assert.Equal(new Vector2(0f, -1f), throwable.direction);
+        throwable.StartMove(MoveTrapDirection.LeftDownDiagonal, 30f);
+        Assert.Equal(new Vector2(-1f, -1f), throwable.direction);
         game.Seconds(0.3f);
 
         Assert.False(throwable.ableToMove);

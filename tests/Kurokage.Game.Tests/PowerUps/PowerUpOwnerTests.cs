@@ -57,6 +57,46 @@ public class PowerUpOwnerTests
         Assert.Equal(1, owner.powerUpAmount);
     }
 
+    [Theory]
+    [InlineData("FirePowerUp")]
+    [InlineData("TripleSwordPowerUp")]
+    [InlineData("GreenStormPowerUp")]
+    [InlineData("VeskarsPowerUp")]
+    [InlineData("ThunderBotPowerUp")]
+    [InlineData("PurpleFiresPowerUp")]
+    public void Each_power_up_fires_on_attacks_until_its_own_uses_or_seconds_run_out(string id)
+    {
+        using var game = Floor(out var ninja, out var reports);
+        var pickUp = Take(game, id);
+        var holder = ninja.powerUpOwnerController!.powerUpGameObject!;
+        Assert.Equal(id, holder.Name);
+        var limit = pickUp.GetDuration();
+
+        var attacks = 0;
+        while (ninja.HasPowerUp() && attacks < 100)
+        {
+            game.Tap(Key.X);
+            game.Seconds(0.5f);
+            attacks++;
+        }
+
+        Assert.False(ninja.HasPowerUp());
+        Assert.True(holder.IsDestroyed);
+        Assert.Equal("took " + id, reports.Heard[0]);
+        Assert.Equal("dismissed", reports.Heard[^1]);
+        if (pickUp.GetDuration() > 0)
+        {
+            // Its seconds run out whatever the attacks: one every 31 frames.
+            var expected = (int)MathF.Ceiling(limit * 60f / 31f);
+            Assert.InRange(attacks, expected - 1, expected + 1);
+        }
+        else
+        {
+            // Its uses: a pickup that drew none still fires once.
+            Assert.Equal(Math.Max(pickUp.amount, 1), attacks);
+        }
+    }
+
     [Fact]
     public void A_second_pickup_of_the_power_up_held_adds_its_uses_and_seconds()
     {
@@ -208,6 +248,9 @@ public class PowerUpOwnerTests
 
         Assert.False(hud.powerUpDurationText!.SceneObject.ActiveSelf);
         Assert.Equal("x5", hud.powerUpAmountText!.text);
+        // Granted with no uses, it still fires once.
+        Take(game, "VeskarsPowerUp", uses: 0, seconds: -1, asId: PowerUpId.FirePowerUp);
+        Assert.Equal("x1", hud.powerUpAmountText.text);
     }
 
     [Theory]
@@ -228,6 +271,29 @@ public class PowerUpOwnerTests
         Assert.True(game.StepUntil(() => ninja.playerIsFinishingDashingAttack, 1f));
 
         Assert.Equal(fires ? ["uses 4"] : [], reports.Heard);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_power_up_fires_the_way_the_ninja_faces_whichever_way_it_faced_when_it_took_it(int facing)
+    {
+        using var game = Floor(out var ninja, out _);
+        game.Pad.Horizontal = -facing;
+        game.Step();
+        game.Pad.Horizontal = 0;
+        Take(game, "FirePowerUp");
+        game.Pad.Horizontal = facing;
+        game.Step();
+        game.Pad.Horizontal = 0;
+        game.Seconds(0.5f);
+
+        game.Tap(Key.X);
+
+        var shot = SceneObject.FindObjectOfType<Kurokage.Game.Combat.Projectiles.ProjectileGameObject>()!;
+        Assert.Equal(facing, MathF.Sign(shot.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.X));
+        // From the muzzle in front of the ninja, not behind it.
+        Assert.Equal(facing, MathF.Sign(shot.Transform.Position.X - ninja.Transform.Position.X));
     }
 
     [Fact]

@@ -60,6 +60,21 @@ public abstract class FinalBossBehaviour : EnemyBehaviour
 
     public override void OnEnemyUpdate() => OnFinalBossUpdate();
 
+    /// <summary>The transition tables' coin: <typeparamref name="TOneInFour"/> on a draw of 1 between −2 and 1, else <typeparamref name="TOtherwise"/>.</summary>
+    protected void ExecuteOneInFour<TOneInFour, TOtherwise>()
+        where TOneInFour : EnemyState
+        where TOtherwise : EnemyState
+    {
+        if (World.Current.Random.Range(-2, 2) == 1)
+        {
+            ExecuteState<TOneInFour>();
+        }
+        else
+        {
+            ExecuteState<TOtherwise>();
+        }
+    }
+
     public override void OnDie()
     {
         StopAllRoutines();

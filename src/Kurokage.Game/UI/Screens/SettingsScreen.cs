@@ -134,7 +134,9 @@ public sealed class SettingsScreen : Component
             cell[index].text = gamepad ? "Press a button" : "Press a key";
             cell[index].color = listeningColor;
         }
-        conflictText?.text = $"New {(gamepad ? "gamepad button" : "key")} for {ControlAction.All[index].Label}. Esc cancels.";
+        conflictText?.text = gamepad
+            ? $"New gamepad button for {ControlAction.All[index].Label}. Back or Esc cancels."
+            : $"New key for {ControlAction.All[index].Label}. Esc cancels.";
         conflictText?.color = listeningColor;
     }
 

@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Walking;
+
+namespace Kurokage.Game.AI.Bosses.AbominationBoss;
+
+public sealed class AbominationBossChasePlayerState : EnemyChasePlayerOnGroundState
+{
+}

@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.Bosses.States;
+
+namespace Kurokage.Game.AI.Bosses.AlienBoss;
+
+public sealed class ThrowSpikesState : ThrowObjectsState
+{
+}

@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Attacks;
+
+namespace Kurokage.Game.AI.Bosses.HeavyArmorBoss;
+
+public sealed class HeavyArmorBossAttack2State : EnemyDashAttackState
+{
+}

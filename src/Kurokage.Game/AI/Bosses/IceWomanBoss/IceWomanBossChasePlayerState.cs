@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Flying;
+
+namespace Kurokage.Game.AI.Bosses.IceWomanBoss;
+
+public sealed class IceWomanBossChasePlayerState : ChasePlayerFlyingState
+{
+}

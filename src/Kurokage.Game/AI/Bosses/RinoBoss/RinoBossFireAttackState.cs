@@ -1,0 +1,7 @@
+using Kurokage.Game.AI.States.Attacks;
+
+namespace Kurokage.Game.AI.Bosses.RinoBoss;
+
+public sealed class RinoBossFireAttackState : EnemyOneShootState
+{
+}
