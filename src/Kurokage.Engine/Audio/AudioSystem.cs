@@ -12,8 +12,11 @@ namespace Kurokage.Engine.Audio;
 /// </remarks>
 public sealed class AudioSystem : IDisposable
 {
-    /// <summary>Idle voices kept per clip; enough for the overlapping shots one effect sees in a busy fight.</summary>
-    private const int MaxIdleVoicesPerClip = 8;
+    /// <summary>
+    /// Idle voices kept per clip: as many as one source can play of it at once, so a source that keeps all of its
+    /// one-shots busy with one clip (the impacts of a volley) gets every voice back instead of making new ones.
+    /// </summary>
+    private const int MaxIdleVoicesPerClip = AudioSource.MaxOneShots;
 
     private readonly Dictionary<AudioClip, Stack<IAudioVoice>> _idle = [];
     private readonly List<AudioSource> _playing = [];

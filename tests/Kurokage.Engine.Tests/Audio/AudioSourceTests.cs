@@ -151,4 +151,27 @@ public class AudioSourceTests
         Burst();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_volley_of_one_clip_that_keeps_every_one_shot_of_a_source_busy_allocates_nothing_the_second_time()
+    {
+        using var world = TestWorld.Create();
+        var source = new SceneObject("sfx").AddComponent<AudioSource>();
+        void Volley()
+        {
+            for (var shot = 0; shot < AudioSource.MaxOneShots; shot++)
+            {
+                source.PlayOneShot(HalfSecond);
+            }
+            // Half a second: every shot ends and gives its voice back.
+            for (var frame = 0; frame < 40; frame++)
+            {
+                world.Audio.Update(world.Time.FrameTime);
+            }
+        }
+        Volley();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Volley();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
