@@ -49,6 +49,7 @@ public static class LevelGenerator
                     {
                         "Level1_1" => MoveSetCourse.Build(theme, tiles),
                         "Level2_1" => HarbourDocks.Build(tiles),
+                        "Level3_1" => FoundryFloor.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
                     LevelDirector.Add(map, missionNumber);

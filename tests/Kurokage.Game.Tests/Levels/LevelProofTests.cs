@@ -20,7 +20,7 @@ public class LevelProofTests
     [
         SceneId.Level1_2, SceneId.Level1_3, SceneId.Level1_4,
         SceneId.Level2_2, SceneId.Level2_3, SceneId.Level2_4, SceneId.Level2_5,
-        SceneId.Level3_1, SceneId.Level3_2, SceneId.Level3_3, SceneId.Level3_4, SceneId.Level3_5,
+        SceneId.Level3_2, SceneId.Level3_3, SceneId.Level3_4, SceneId.Level3_5,
         SceneId.Level4_1, SceneId.Level4_2, SceneId.Level4_3, SceneId.Level4_4, SceneId.Level4_5,
         SceneId.Level5_1, SceneId.Level5_2, SceneId.Level5_3, SceneId.Level5_4, SceneId.Level5_5,
         SceneId.Level6_1, SceneId.Level6_2, SceneId.Level6_3, SceneId.Level6_4, SceneId.Level6_5,
