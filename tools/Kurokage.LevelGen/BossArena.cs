@@ -11,7 +11,8 @@ internal static class BossArena
 
     /// <summary>The end walls are this thick: a boss teleporting beside a ninja at a wall lands inside it and picks the other side.</summary>
     private const int WallThickness = 3;
-    public const int Height = 16;
+    // Low enough that the camera, bounded by the map, always keeps the floor in view.
+    public const int Height = 12;
     public const int Floor = 3;
 
     /// <summary>Height of the two side ledges' top above the map's bottom.</summary>

@@ -13,5 +13,13 @@ internal static class BossArenas
             var calls = map.AddPath("DisciplePoints", "Level/WayPointPath", closed: false, [(BossArena.Inner + 1.5f, Floor + 0.1f), (BossArena.Width - BossArena.Inner - 1.5f, Floor + 0.1f)]);
             return [("MartialBossSummonEnemiesState.wayPointsManager", "object", calls)];
         }));
+        yield return ("ArenaRinoBoss", BossArena.Build("RinoBoss", 2, ThemeTiles.Read(content, "Theme2"), 23f, static map =>
+        {
+            // His crabs scuttle in from the far ends of the beach.
+            var calls = map.AddPath("CrabPoints", "Level/WayPointPath", closed: false, [(BossArena.Inner + 1.5f, Floor + 0.1f), (BossArena.Width - BossArena.Inner - 1.5f, Floor + 0.1f)]);
+            return [("RinoBossSummonEnemiesState.wayPointsManager", "object", calls)];
+        }));
+        yield return ("ArenaHeavyArmorBoss", BossArena.Build("HeavyArmorBoss", 3, ThemeTiles.Read(content, "Theme3"), 23f, static _ => []));
+        yield return ("ArenaGhostWarriorBoss", BossArena.Build("GhostWarriorBoss", 5, ThemeTiles.Read(content, "Theme5"), 23f, static _ => []));
     }
 }

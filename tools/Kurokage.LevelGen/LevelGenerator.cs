@@ -48,7 +48,10 @@ public static class LevelGenerator
                     var map = name switch
                     {
                         "Level1_1" => MoveSetCourse.Build(theme, tiles),
+                        "Level1_2" => Levels.Level1_2.Build(tiles),
+                        "Level1_3" => Levels.Level1_3.Build(tiles),
                         "Level2_1" => HarbourDocks.Build(tiles),
+                        "Level2_2" => HarbourFerry.Build(tiles),
                         "Level3_1" => FoundryFloor.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };

@@ -29,8 +29,11 @@ static string FindContentFolder()
 }
 
 /// <summary>Named tile ids of a theme atlas.</summary>
-internal sealed record ThemeTiles(int GroundTop, int GroundFill, int Wall)
+internal sealed record ThemeTiles(int GroundTop, int GroundFill, int Wall, IReadOnlyDictionary<string, int> Named)
 {
+    /// <summary>The id of the tile called <paramref name="name"/>, or the ground fill when the theme has none.</summary>
+    public int Id(string name) => Named.GetValueOrDefault(name, GroundFill);
+
     public static ThemeTiles Read(string content, string theme)
     {
         var index = Path.Combine(content, "Sprites", theme + ".json");
@@ -46,6 +49,6 @@ internal sealed record ThemeTiles(int GroundTop, int GroundFill, int Wall)
                 }
             }
         }
-        return new ThemeTiles(ids.GetValueOrDefault("GroundTop", 0), ids.GetValueOrDefault("GroundFill", 1), ids.GetValueOrDefault("Wall", 1));
+        return new ThemeTiles(ids.GetValueOrDefault("GroundTop", 0), ids.GetValueOrDefault("GroundFill", 1), ids.GetValueOrDefault("Wall", 1), ids);
     }
 }

@@ -40,23 +40,23 @@ internal static class VehicleRideScene
         const float waterStart = StartPierEnd + 1;
         map.AddObject("Water", "Level/KillZone", (waterStart + FarPierStart) / 2f, WaterTop - 0.5f, FarPierStart - waterStart, 1f);
 
-        Vehicle(map, "SteppingStone", "Police", 15f, PierTop,
+        FloatingVehicles.Add(map, "SteppingStone", "Police", 15f, PierTop,
             ("vehicleSkinId", "Skin1"));
         var ferry = map.AddPath("FerryPath", "Level/WayPointPath", closed: false, [(21f, PierTop), (45f, PierTop)],
             ("WayPointsManager.hasReturn", "bool", true));
-        Vehicle(map, "Ferry", "Citizen", 21f, PierTop,
+        FloatingVehicles.Add(map, "Ferry", "Citizen", 21f, PierTop,
             ("vehicleSkinId", "Skin3"), ("floatingVehicleType", "FollowPathAutonomous"), ("centerMassType", "CentralNormal"), ("vehicleWeight", "Middle"),
             ("followPointsInLoop", true), ("moveSpeed", 4f), ("activationDelay", 2.5f), ("wayPointManager", ferry));
-        Vehicle(map, "SinkingTruck", "Truck", 51f, PierTop,
+        FloatingVehicles.Add(map, "SinkingTruck", "Truck", 51f, PierTop,
             ("vehicleSkinId", "Skin2"), ("fuelLevel", "Middle"), ("centerMassType", "RightEasy"), ("vehicleWeight", "Middle"), ("fallingDelay", 0.6f), ("speedFalling", 0.8f));
         var shuttle = map.AddPath("ShuttlePath", "Level/WayPointPath", closed: false, [(57f, PierTop + 0.5f), (70f, PierTop + 2f), (84f, PierTop + 0.5f)]);
-        Vehicle(map, "Shuttle", "VRed", 57f, PierTop + 0.5f,
+        FloatingVehicles.Add(map, "Shuttle", "VRed", 57f, PierTop + 0.5f,
             ("vehicleSkinId", "Skin4"), ("floatingVehicleType", "FollowPathActivateByPlayer"), ("centerMassType", "LeftNormal"),
             ("vehicleWeight", "Heavy"), ("stopOnFinalWayPoint", true), ("moveSpeed", 3f), ("wayPointManager", shuttle));
-        Vehicle(map, "Wreck", "Police", 90f, PierTop,
+        FloatingVehicles.Add(map, "Wreck", "Police", 90f, PierTop,
             ("vehicleSkinId", "Skin5"), ("healthLevel", "Midle"));
         var barge = map.AddPath("BargePath", "Level/WayPointPath", closed: false, [(96f, PierTop + 1f), (124f, PierTop + 1f)]);
-        Vehicle(map, "Barge", "Citizen", 96f, PierTop + 1f,
+        FloatingVehicles.Add(map, "Barge", "Citizen", 96f, PierTop + 1f,
             ("vehicleSkinId", "Skin6"), ("floatingVehicleType", "FollowPathWithPlayer"), ("fuelLevel", "AlmostEmpty"),
             ("centerMassType", "CentralHard"), ("vehicleWeight", "Heavy"), ("fallingDelay", 4f), ("speedFalling", 0.3f),
             ("moveSpeed", 3.5f), ("stopOnFinalWayPoint", true), ("wayPointManager", barge));
@@ -64,24 +64,5 @@ internal static class VehicleRideScene
         map.AddObject("Ninja", "Player/Ninja", 4f, PierTop + 0.8f);
         CameraRig.Add(map, 10f, PierTop + 3f);
         return map;
-    }
-
-    /// <summary>A vehicle of <paramref name="model"/>; each setting is a field of its controller.</summary>
-    private static void Vehicle(TiledMapWriter map, string name, string model, float x, float y, params (string Field, object Value)[] settings)
-    {
-        var properties = new (string Name, string Type, object Value)[settings.Length];
-        for (var i = 0; i < settings.Length; i++)
-        {
-            var (field, value) = settings[i];
-            var type = value switch
-            {
-                bool => "bool",
-                float => "float",
-                int => "object",
-                _ => "string",
-            };
-            properties[i] = ("FloatingVehicleController." + field, type, value is float real ? real : value);
-        }
-        map.AddObject(name, "Vehicle/" + model, x, y, properties: properties);
     }
 }

@@ -9,6 +9,8 @@ namespace Kurokage.Desktop.Hosting;
 /// Runs each scene headless for a minute of game time after a warm-up and prints what it costs: the load, the
 /// median, 99th percentile and worst step time, and the bytes a frame allocates; a scene over a budget is marked.
 /// Timing budgets live here rather than in the unit tests, where a busy machine would make them fail at random.
+/// A scene played by an input file that leaves it (a level's script reaching its exit) is measured until the level
+/// change begins: loading the next scene is that scene's cost, not this one's.
 /// </summary>
 internal static class BenchRunner
 {
@@ -31,7 +33,8 @@ internal static class BenchRunner
 
     public const double StressP99BudgetMilliseconds = 4.0;
 
-    public static void Run(IReadOnlyList<string> scenes, Func<World> createWorld, TextWriter output)
+    /// <param name="leaving">Whether the world has begun to leave its scene; the measuring stops there.</param>
+    public static void Run(IReadOnlyList<string> scenes, Func<World> createWorld, Func<World, bool> leaving, TextWriter output)
     {
         var wall = Stopwatch.StartNew();
         var simulatedSeconds = 0.0;
@@ -42,9 +45,9 @@ internal static class BenchRunner
             var loadStart = Stopwatch.GetTimestamp();
             world.Scenes.LoadScene(scene);
             var load = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
-            var timings = Measure(world);
+            var timings = Measure(world, leaving);
             simulatedSeconds += world.Time.Time;
-            var verdict = Verdict(load, timings.PercentileMilliseconds(99), timings.AllocatedBytes, P99Budget(scene));
+            var verdict = Verdict(load, timings.PercentileMilliseconds(99), timings.AllocatedBytes, timings.Count, P99Budget(scene));
             over += verdict == WithinBudget ? 0 : 1;
             output.WriteLine(string.Format(
                 CultureInfo.InvariantCulture,
@@ -78,7 +81,7 @@ internal static class BenchRunner
     private const string WithinBudget = "ok";
 
     /// <summary>"ok", or what went over: the mark printed after a scene's figures.</summary>
-    internal static string Verdict(double loadMilliseconds, double p99Milliseconds, long allocatedBytes, double p99Budget)
+    internal static string Verdict(double loadMilliseconds, double p99Milliseconds, long allocatedBytes, int frames, double p99Budget)
     {
         var faults = new List<string>(3);
         if (loadMilliseconds > LoadBudgetMilliseconds)
@@ -92,16 +95,16 @@ internal static class BenchRunner
         if (allocatedBytes > 0)
         {
             // Said in bytes: a few bytes in a minute round to "0 B/frame" and would hide here.
-            faults.Add(string.Create(CultureInfo.InvariantCulture, $"allocates {allocatedBytes} B in {MeasuredFrames} frames"));
+            faults.Add(string.Create(CultureInfo.InvariantCulture, $"allocates {allocatedBytes} B in {frames} frames"));
         }
         return faults.Count == 0 ? WithinBudget : "OVER BUDGET: " + string.Join(", ", faults);
     }
 
     private static double P99Budget(string scene) => scene == StressScene ? StressP99BudgetMilliseconds : P99BudgetMilliseconds;
 
-    private static StepTimings Measure(World world)
+    private static StepTimings Measure(World world, Func<World, bool> leaving)
     {
-        for (var i = 0; i < WarmUpFrames; i++)
+        for (var i = 0; i < WarmUpFrames && !leaving(world); i++)
         {
             world.Step();
         }
@@ -113,7 +116,7 @@ internal static class BenchRunner
         var echo = EngineConsole.EchoToStdout;
         EngineConsole.EchoToStdout = false;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
+        for (var i = 0; i < MeasuredFrames && !leaving(world); i++)
         {
             var start = Stopwatch.GetTimestamp();
             world.Step();

@@ -26,20 +26,9 @@ internal static class CodeWarmup
         {
             foreach (var type in Types(assembly))
             {
-                if (type.ContainsGenericParameters || type.IsInterface)
+                if (!type.ContainsGenericParameters && !type.IsInterface)
                 {
-                    continue;
-                }
-                foreach (var method in type.GetMethods(Declared))
-                {
-                    if (!method.IsAbstract && !method.ContainsGenericParameters)
-                    {
-                        Prepare(method);
-                    }
-                }
-                foreach (var constructor in type.GetConstructors(Declared))
-                {
-                    Prepare(constructor);
+                    Compile(type);
                 }
             }
         }
@@ -57,15 +46,38 @@ internal static class CodeWarmup
         }
     }
 
-    /// <summary>A method the runtime cannot compile ahead (an external one, say) simply compiles when called.</summary>
+    /// <summary>
+    /// Whatever stops a method from compiling ahead (an external one, a type of an assembly this platform lacks) only
+    /// means it compiles when first called, as it would have anyway; nothing here may take the game down.
+    /// </summary>
+    private static void Compile(Type type)
+    {
+        try
+        {
+            foreach (var method in type.GetMethods(Declared))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                {
+                    Prepare(method);
+                }
+            }
+            foreach (var constructor in type.GetConstructors(Declared))
+            {
+                Prepare(constructor);
+            }
+        }
+        catch (Exception)
+        {
+        }
+    }
+
     private static void Prepare(MethodBase method)
     {
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
-        catch (Exception error) when (error is ArgumentException or BadImageFormatException or TypeLoadException or NotSupportedException
-            or InvalidOperationException or MissingMethodException)
+        catch (Exception)
         {
         }
     }

@@ -304,7 +304,7 @@ internal sealed class HostRunner
             var world = CreateWorld(options, content, font, [], audio: null, seed: options.Seed ?? 1);
             world.Input.Script = options.InputFile is null ? null : ScriptedInput.Load(options.InputFile);
             return world;
-        }, _output);
+        }, static world => SceneHelper.existing is { loadingScene: true }, _output);
         return 0;
     }
 

@@ -66,8 +66,9 @@ public sealed partial class PhysicsWorld
         _aether.Remove(a);
         _aether.Remove(b);
         _pooledContacts += perBody * perBody;
-        // The solver's island and our own contact book grow with the contacts too.
+        // The solver's island, our own contact book and the trigger pairs grow with the contacts too.
         _aether.Island.Reset(_bodies.Count, _pooledContacts, 0, _aether.ContactManager);
         Contacts.EnsureCapacity(_pooledContacts);
+        _sensorPass.EnsureCapacity(_pooledContacts);
     }
 }

@@ -40,6 +40,9 @@ internal sealed class SensorOverlapPass
         contacts.OnBroadphaseCollision = OnPair;
     }
 
+    /// <summary>Room for <paramref name="pairs"/> trigger pairs at once, made before a scene's first step.</summary>
+    public void EnsureCapacity(int pairs) => _candidates.EnsureCapacity(pairs);
+
     public void Run()
     {
         foreach (var key in _candidates.Keys)

@@ -25,10 +25,19 @@ public sealed class GameManager : Component, ISceneStateReporter, IEnemyStateRep
 
     private static readonly Singleton<GameManager> _instance = new(ResourcePath, markEveryCall: true);
 
-    /// <summary>Reference values for grading; only mission 1 has one, so other missions keep the rank None.</summary>
+    /// <summary>
+    /// Reference values for grading. Every mission has one, so every completed mission earns a rank; missions 2 to 7
+    /// take mission 1's until their levels are tuned.
+    /// </summary>
     public static readonly List<MissionRecordData> expectedRecords =
     [
         new MissionRecordData { missionId = MissionId.Mission1, timePlaying = 6, killedEnemies = 12, playerDeaths = 0, rankId = RankId.None },
+        new MissionRecordData { missionId = MissionId.Mission2, timePlaying = 6, killedEnemies = 12, playerDeaths = 0, rankId = RankId.None },
+        new MissionRecordData { missionId = MissionId.Mission3, timePlaying = 6, killedEnemies = 12, playerDeaths = 0, rankId = RankId.None },
+        new MissionRecordData { missionId = MissionId.Mission4, timePlaying = 6, killedEnemies = 12, playerDeaths = 0, rankId = RankId.None },
+        new MissionRecordData { missionId = MissionId.Mission5, timePlaying = 6, killedEnemies = 12, playerDeaths = 0, rankId = RankId.None },
+        new MissionRecordData { missionId = MissionId.Mission6, timePlaying = 6, killedEnemies = 12, playerDeaths = 0, rankId = RankId.None },
+        new MissionRecordData { missionId = MissionId.Mission7, timePlaying = 6, killedEnemies = 12, playerDeaths = 0, rankId = RankId.None },
     ];
 
     public bool buttonsDebugActivated;

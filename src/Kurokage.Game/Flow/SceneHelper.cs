@@ -29,6 +29,9 @@ public sealed class SceneHelper : Component
 
     public static SceneHelper? instance => _instance.Get();
 
+    /// <summary>The helper if one exists; never makes one.</summary>
+    public static SceneHelper? existing => _instance.Find();
+
     public bool IsALevel() => SceneCatalogue.IsALevel(World.Current.Scenes.ActiveScene.Name);
 
     public SceneId GetCurrentSceneId() => currentScene = SceneCatalogue.Parse(World.Current.Scenes.ActiveScene.Name);

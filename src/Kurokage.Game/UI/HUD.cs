@@ -75,11 +75,12 @@ public sealed class HUD : Component, ISceneStateReporter, IPowerUpOwnerReporter
         }
     }
 
+    /// <summary>Shows the shots left: a power-up granted with no uses still fires once, so it reads "x1".</summary>
     public void SetPowerUpAmount(int amount)
     {
         if (powerUpAmountText is not null && amount >= 0)
         {
-            powerUpAmountText.text = CountText.Times(amount);
+            powerUpAmountText.text = CountText.Times(Math.Max(amount, 1));
         }
     }
 

@@ -12,5 +12,5 @@ public class BenchRunnerTests
     [InlineData(10.0, 0.2, 24L, 1.0, "OVER BUDGET: allocates 24 B in 3600 frames")]
     [InlineData(250.0, 3.0, 1L, 1.0, "OVER BUDGET: load > 200 ms, p99 > 1.0 ms, allocates 1 B in 3600 frames")]
     public void A_scene_is_marked_with_every_budget_it_goes_over(double load, double p99, long allocated, double p99Budget, string mark) =>
-        Assert.Equal(mark, BenchRunner.Verdict(load, p99, allocated, p99Budget));
+        Assert.Equal(mark, BenchRunner.Verdict(load, p99, allocated, BenchRunner.MeasuredFrames, p99Budget));
 }

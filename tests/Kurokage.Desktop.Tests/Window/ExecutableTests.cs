@@ -36,8 +36,9 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
 
         Assert.True(code == 0, $"exit code {code}: {output}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
-        // The greybox is 100 × 24 tiles of 32 pixels.
-        Assert.Equal((3200, 768), (image.Width, image.Height));
+        using var level = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(GameContent, "Scenes", "Level1_2.tmj")));
+        var tiles = (level.RootElement.GetProperty("width").GetInt32(), level.RootElement.GetProperty("height").GetInt32());
+        Assert.Equal((tiles.Item1 * 32, tiles.Item2 * 32), (image.Width, image.Height));
         Assert.True(DistinctColours(image) >= 32, "the map looks nearly flat");
     }
 
@@ -70,7 +71,7 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
 
     /// <summary>The developer scenes that show the engine, the level objects, the arsenal, the enemies and every theme's art.</summary>
     public static readonly TheoryData<string> ContentScenes =
-        ["Sandbox", "Playground", "Armory", "Bestiary", "Horde", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
+        ["Sandbox", "Playground", "Armory", "Bestiary", "Horde", "ArenaMartialBoss", "ArenaRinoBoss", "ArenaHeavyArmorBoss", "ArenaGhostWarriorBoss", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
 
     /// <summary>Each developer scene draws a full, varied frame.</summary>
     [DisplayTheory]

@@ -110,8 +110,9 @@ public class GameManagerTests
     [Theory]
     [InlineData("Level1_4", 6f, 12, RankId.A)]
     [InlineData("Level1_4", 600f, 2, RankId.F)]
-    [InlineData("Level3_5", 6f, 12, RankId.None)]
-    public void Only_mission_1_is_graded_but_every_completed_mission_is_stored_totalled_and_saved(string level, float time, int kills, RankId rank)
+    [InlineData("Level3_5", 6f, 12, RankId.A)]
+    [InlineData("Level7_5", 600f, 2, RankId.F)]
+    public void Every_completed_mission_is_graded_stored_totalled_and_saved(string level, float time, int kills, RankId rank)
     {
         using var game = GameWorld.AtStart();
         game.Open(level);

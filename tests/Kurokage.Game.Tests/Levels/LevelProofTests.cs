@@ -14,18 +14,41 @@ public class LevelProofTests
 {
     /// <summary>
     /// The levels not yet designed and proven by a script of their own. Only the catalogue walk, which puts the ninja
-    /// on each next-level portal, still vouches for them; a level leaves this list when its script is committed.
+    /// on each next-level portal, still vouches for them; a level leaves this list when its script is committed. One
+    /// a line, so that levels proven on different branches merge without a conflict.
     /// </summary>
     private static readonly SceneId[] Unproven =
     [
-        SceneId.Level1_2, SceneId.Level1_3, SceneId.Level1_4,
-        SceneId.Level2_2, SceneId.Level2_3, SceneId.Level2_4, SceneId.Level2_5,
-        SceneId.Level3_2, SceneId.Level3_3, SceneId.Level3_4, SceneId.Level3_5,
-        SceneId.Level4_1, SceneId.Level4_2, SceneId.Level4_3, SceneId.Level4_4, SceneId.Level4_5,
-        SceneId.Level5_1, SceneId.Level5_2, SceneId.Level5_3, SceneId.Level5_4, SceneId.Level5_5,
-        SceneId.Level6_1, SceneId.Level6_2, SceneId.Level6_3, SceneId.Level6_4, SceneId.Level6_5,
-        SceneId.Level7_1, SceneId.Level7_2, SceneId.Level7_3, SceneId.Level7_4, SceneId.Level7_5,
+        SceneId.Level1_4,
+        SceneId.Level2_3,
+        SceneId.Level2_4,
+        SceneId.Level2_5,
+        SceneId.Level3_2,
+        SceneId.Level3_3,
+        SceneId.Level3_4,
+        SceneId.Level3_5,
+        SceneId.Level4_1,
+        SceneId.Level4_2,
+        SceneId.Level4_3,
+        SceneId.Level4_4,
+        SceneId.Level4_5,
+        SceneId.Level5_1,
+        SceneId.Level5_2,
+        SceneId.Level5_3,
+        SceneId.Level5_4,
+        SceneId.Level5_5,
+        SceneId.Level6_1,
+        SceneId.Level6_2,
+        SceneId.Level6_3,
+        SceneId.Level6_4,
+        SceneId.Level6_5,
+        SceneId.Level7_1,
+        SceneId.Level7_2,
+        SceneId.Level7_3,
+        SceneId.Level7_4,
+        SceneId.Level7_5,
     ];
+
 
     public static TheoryData<string> ScriptedLevels()
     {

@@ -208,6 +208,9 @@ public class PowerUpOwnerTests
 
         Assert.False(hud.powerUpDurationText!.SceneObject.ActiveSelf);
         Assert.Equal("x5", hud.powerUpAmountText!.text);
+        // Granted with no uses, it still fires once.
+        Take(game, "VeskarsPowerUp", uses: 0, seconds: -1, asId: PowerUpId.FirePowerUp);
+        Assert.Equal("x1", hud.powerUpAmountText.text);
     }
 
     [Theory]
@@ -228,6 +231,29 @@ public class PowerUpOwnerTests
         Assert.True(game.StepUntil(() => ninja.playerIsFinishingDashingAttack, 1f));
 
         Assert.Equal(fires ? ["uses 4"] : [], reports.Heard);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_power_up_fires_the_way_the_ninja_faces_whichever_way_it_faced_when_it_took_it(int facing)
+    {
+        using var game = Floor(out var ninja, out _);
+        game.Pad.Horizontal = -facing;
+        game.Step();
+        game.Pad.Horizontal = 0;
+        Take(game, "FirePowerUp");
+        game.Pad.Horizontal = facing;
+        game.Step();
+        game.Pad.Horizontal = 0;
+        game.Seconds(0.5f);
+
+        game.Tap(Key.X);
+
+        var shot = SceneObject.FindObjectOfType<Kurokage.Game.Combat.Projectiles.ProjectileGameObject>()!;
+        Assert.Equal(facing, MathF.Sign(shot.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.X));
+        // From the muzzle in front of the ninja, not behind it.
+        Assert.Equal(facing, MathF.Sign(shot.Transform.Position.X - ninja.Transform.Position.X));
     }
 
     [Fact]

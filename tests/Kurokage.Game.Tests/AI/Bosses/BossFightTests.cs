@@ -17,6 +17,9 @@ public class BossFightTests
 
     [Theory]
     [InlineData("ArenaMartialBoss", FinalBossId.MartialBoss, 1)]
+    [InlineData("ArenaRinoBoss", FinalBossId.RinoBoss, 2)]
+    [InlineData("ArenaHeavyArmorBoss", FinalBossId.HeavyArmorBoss, 3)]
+    [InlineData("ArenaGhostWarriorBoss", FinalBossId.GhostWarriorBoss, 5)]
     public void The_committed_script_beats_the_boss_and_completes_the_mission(string arena, FinalBossId bossId, int mission)
     {
         // As the headless host starts a scene: seed 1, the scene's own game manager, the script from the first frame.
