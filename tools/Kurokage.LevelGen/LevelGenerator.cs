@@ -52,6 +52,7 @@ public static class LevelGenerator
                         "Level1_3" => Levels.Level1_3.Build(tiles),
                         "Level2_1" => HarbourDocks.Build(tiles),
                         "Level2_2" => HarbourFerry.Build(tiles),
+                        "Level2_3" => HarbourShips.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
                     LevelDirector.Add(map, missionNumber);

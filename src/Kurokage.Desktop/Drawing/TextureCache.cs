@@ -41,6 +41,7 @@ internal sealed class TextureCache : IDisposable
     public void EndFrame()
     {
         _wait = false;
+        var uploading = _toUpload.Count > 0;
         for (var i = 0; i < _toUpload.Count && !_uploaded; i++)
         {
             var name = _toUpload[i];
@@ -54,6 +55,20 @@ internal sealed class TextureCache : IDisposable
             }
             _toUpload.RemoveAt(i--);
         }
+        if (uploading && _toUpload.Count == 0)
+        {
+            ReleaseDecodedPixels();
+        }
+    }
+
+    /// <summary>
+    /// The decoded pixels of a scene's atlases are large arrays that only a full collection frees, which a game that
+    /// allocates nothing per frame may never run: once the scene's textures are all on the GPU, one full collection
+    /// hands that memory back (a few milliseconds, under the loading screen).
+    /// </summary>
+    private static void ReleaseDecodedPixels()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     /// <summary>The texture, or null while it is not ready (or cannot be loaded).</summary>

@@ -57,6 +57,46 @@ public class PowerUpOwnerTests
         Assert.Equal(1, owner.powerUpAmount);
     }
 
+    [Theory]
+    [InlineData("FirePowerUp")]
+    [InlineData("TripleSwordPowerUp")]
+    [InlineData("GreenStormPowerUp")]
+    [InlineData("VeskarsPowerUp")]
+    [InlineData("ThunderBotPowerUp")]
+    [InlineData("PurpleFiresPowerUp")]
+    public void Each_power_up_fires_on_attacks_until_its_own_uses_or_seconds_run_out(string id)
+    {
+        using var game = Floor(out var ninja, out var reports);
+        var pickUp = Take(game, id);
+        var holder = ninja.powerUpOwnerController!.powerUpGameObject!;
+        Assert.Equal(id, holder.Name);
+        var limit = pickUp.GetDuration();
+
+        var attacks = 0;
+        while (ninja.HasPowerUp() && attacks < 100)
+        {
+            game.Tap(Key.X);
+            game.Seconds(0.5f);
+            attacks++;
+        }
+
+        Assert.False(ninja.HasPowerUp());
+        Assert.True(holder.IsDestroyed);
+        Assert.Equal("took " + id, reports.Heard[0]);
+        Assert.Equal("dismissed", reports.Heard[^1]);
+        if (pickUp.GetDuration() > 0)
+        {
+            // Its seconds run out whatever the attacks: one every 31 frames.
+            var expected = (int)MathF.Ceiling(limit * 60f / 31f);
+            Assert.InRange(attacks, expected - 1, expected + 1);
+        }
+        else
+        {
+            // Its uses: a pickup that drew none still fires once.
+            Assert.Equal(Math.Max(pickUp.amount, 1), attacks);
+        }
+    }
+
     [Fact]
     public void A_second_pickup_of_the_power_up_held_adds_its_uses_and_seconds()
     {
