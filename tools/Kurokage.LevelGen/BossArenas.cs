@@ -20,6 +20,14 @@ internal static class BossArenas
             return [("RinoBossSummonEnemiesState.wayPointsManager", "object", calls)];
         }));
         yield return ("ArenaHeavyArmorBoss", BossArena.Build("HeavyArmorBoss", 3, ThemeTiles.Read(content, "Theme3"), 23f, static _ => []));
+        yield return ("ArenaAbominationBoss", BossArena.Build("AbominationBoss", 3, ThemeTiles.Read(content, "Theme3"), 23f, static _ => []));
+        yield return ("ArenaIceWomanBoss", BossArena.Build("IceWomanBoss", 4, ThemeTiles.Read(content, "Theme4"), 23f, static map =>
+        {
+            // Where she may reappear: low over the floor on either side and high in the middle, never inside a ledge.
+            var points = map.AddPath("IcePoints", "Level/WayPointPath", closed: false,
+                [(9f, Floor + 1.5f), (16f, Floor + 4.5f), (23f, Floor + 1.5f), (12.5f, Floor + 0.8f), (19.5f, Floor + 0.8f)]);
+            return [("IceWomanBossRandomTeleportState.wayPointsManager", "object", points)];
+        }));
         yield return ("ArenaGhostWarriorBoss", BossArena.Build("GhostWarriorBoss", 5, ThemeTiles.Read(content, "Theme5"), 23f, static _ => []));
     }
 }

@@ -115,14 +115,15 @@ internal static class BenchRunner
         var timings = new StepTimings(MeasuredFrames);
         var echo = EngineConsole.EchoToStdout;
         EngineConsole.EchoToStdout = false;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames && !leaving(world); i++)
         {
+            // Only the step is counted: asking whether the scene is being left is the bench's cost, not the scene's.
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             world.Step();
             timings.Add(Stopwatch.GetTimestamp() - start);
+            timings.AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         }
-        timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         EngineConsole.EchoToStdout = echo;
         return timings;
     }

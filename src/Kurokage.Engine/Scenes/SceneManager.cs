@@ -211,12 +211,14 @@ public sealed class SceneManager
         }
     }
 
+    // By index, here and below: services look objects up often, and a foreach over the read-only list allocates.
     private static T? FindObjectOfType<T>(Scene scene)
         where T : class
     {
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = root.GetComponentInChildren<T>();
+            var found = roots[i].GetComponentInChildren<T>();
             if (found is not null)
             {
                 return found;
@@ -227,9 +229,10 @@ public sealed class SceneManager
 
     private static SceneObject? FindWithTag(Scene scene, string tag)
     {
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = FindWithTag(root, tag);
+            var found = FindWithTag(roots[i], tag);
             if (found is not null)
             {
                 return found;

@@ -46,6 +46,29 @@ public class SceneAndBroadcastTests
     }
 
     [Fact]
+    public void Finding_an_object_in_the_scene_by_type_or_tag_allocates_nothing()
+    {
+        using var world = TestWorld.Create();
+        for (var i = 0; i < 5; i++)
+        {
+            new SceneObject("filler" + i).AddComponent<CreationProbe>();
+        }
+        var target = new SceneObject("target") { Tag = "Target" };
+        var pinged = target.AddComponent<Pinged>();
+        SceneObject.FindObjectOfType<Pinged>();
+        SceneObject.FindWithTag("Target");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var byType = SceneObject.FindObjectOfType<Pinged>();
+        var byTag = SceneObject.FindWithTag("Target");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(pinged, byType);
+        Assert.Same(target, byTag);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Broadcast_reaches_only_active_components_in_every_loaded_scene()
     {
         using var world = TestWorld.Create();
