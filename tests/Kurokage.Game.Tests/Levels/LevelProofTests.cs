@@ -21,7 +21,6 @@ public class LevelProofTests
     [
         SceneId.Level1_4,
         SceneId.Level2_5,
-        SceneId.Level3_2,
         SceneId.Level3_3,
         SceneId.Level3_4,
         SceneId.Level3_5,
