@@ -20,6 +20,7 @@ internal static class BossArenas
             return [("RinoBossSummonEnemiesState.wayPointsManager", "object", calls)];
         }));
         yield return ("ArenaHeavyArmorBoss", BossArena.Build("HeavyArmorBoss", 3, ThemeTiles.Read(content, "Theme3"), 23f, static _ => []));
+        yield return ("ArenaAbominationBoss", BossArena.Build("AbominationBoss", 3, ThemeTiles.Read(content, "Theme3"), 23f, static _ => []));
         yield return ("ArenaIceWomanBoss", BossArena.Build("IceWomanBoss", 4, ThemeTiles.Read(content, "Theme4"), 23f, static map =>
         {
             // Where she may reappear: low over the floor on either side and high in the middle, never inside a ledge.

@@ -53,6 +53,9 @@ public static class LevelGenerator
                         "Level2_1" => HarbourDocks.Build(tiles),
                         "Level2_2" => HarbourFerry.Build(tiles),
                         "Level2_3" => HarbourShips.Build(tiles),
+                        "Level2_4" => HarbourMarket.Build(tiles),
+                        "Level3_1" => FoundryFloor.Build(tiles),
+                        "Level3_2" => FoundrySmelter.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
                     LevelDirector.Add(map, missionNumber);

@@ -13,8 +13,8 @@ namespace Kurokage.Engine.Audio;
 public sealed class AudioSystem : IDisposable
 {
     /// <summary>
-    /// Idle voices kept per clip: as many as one source can play of it at once, so a source that keeps all of its
-    /// one-shots busy with one clip (the impacts of a volley) gets every voice back instead of making new ones.
+    /// Idle voices kept per clip: as many as one source plays at once, so a volley that fills a source (a spray of
+    /// bullets hitting a wall) finds its voices waiting the next time instead of making them again.
     /// </summary>
     private const int MaxIdleVoicesPerClip = AudioSource.MaxOneShots;
 

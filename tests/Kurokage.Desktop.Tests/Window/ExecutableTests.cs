@@ -71,7 +71,7 @@ public class ExecutableTests(ExecutableTests.ContentSceneShots shots) : IClassFi
 
     /// <summary>The developer scenes that show the engine, the level objects, the arsenal, the enemies and every theme's art.</summary>
     public static readonly TheoryData<string> ContentScenes =
-        ["Sandbox", "Playground", "Armory", "Bestiary", "Horde", "ArenaMartialBoss", "ArenaRinoBoss", "ArenaHeavyArmorBoss", "ArenaIceWomanBoss", "ArenaGhostWarriorBoss", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
+        ["Sandbox", "Playground", "Armory", "Bestiary", "Horde", "ArenaMartialBoss", "ArenaRinoBoss", "ArenaHeavyArmorBoss", "ArenaAbominationBoss", "ArenaIceWomanBoss", "ArenaGhostWarriorBoss", "Gallery1", "Gallery2", "Gallery3", "Gallery4", "Gallery5", "Gallery6", "Gallery7"];
 
     /// <summary>Each developer scene draws a full, varied frame.</summary>
     [DisplayTheory]

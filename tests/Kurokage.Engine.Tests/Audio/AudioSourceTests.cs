@@ -130,16 +130,20 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
-    [Fact]
-    public void Steady_one_shots_allocate_nothing()
+    /// <summary>A shot every four frames, and volleys as many as one source holds at once (a spray of bullets hitting a wall).</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(AudioSource.MaxOneShots)]
+    public void Steady_one_shots_allocate_nothing(int shotsAtOnce)
     {
         using var world = TestWorld.Create();
         var source = new SceneObject("sfx").AddComponent<AudioSource>();
         void Burst()
         {
+            // The last second is quiet: every voice has gone back before the next burst.
             for (var frame = 0; frame < 120; frame++)
             {
-                if (frame % 4 == 0)
+                for (var shot = 0; frame % 4 == 0 && frame < 60 && shot < shotsAtOnce; shot++)
                 {
                     source.PlayOneShot(Blip);
                 }
@@ -149,29 +153,6 @@ public class AudioSourceTests
         Burst();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Burst();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
-    public void A_volley_of_one_clip_that_keeps_every_one_shot_of_a_source_busy_allocates_nothing_the_second_time()
-    {
-        using var world = TestWorld.Create();
-        var source = new SceneObject("sfx").AddComponent<AudioSource>();
-        void Volley()
-        {
-            for (var shot = 0; shot < AudioSource.MaxOneShots; shot++)
-            {
-                source.PlayOneShot(HalfSecond);
-            }
-            // Half a second: every shot ends and gives its voice back.
-            for (var frame = 0; frame < 40; frame++)
-            {
-                world.Audio.Update(world.Time.FrameTime);
-            }
-        }
-        Volley();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Volley();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

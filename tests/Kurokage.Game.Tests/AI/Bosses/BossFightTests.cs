@@ -19,6 +19,7 @@ public class BossFightTests
     [InlineData("ArenaMartialBoss", FinalBossId.MartialBoss, 1)]
     [InlineData("ArenaRinoBoss", FinalBossId.RinoBoss, 2)]
     [InlineData("ArenaHeavyArmorBoss", FinalBossId.HeavyArmorBoss, 3)]
+    [InlineData("ArenaAbominationBoss", FinalBossId.AbominationBoss, 3)]
     [InlineData("ArenaIceWomanBoss", FinalBossId.IceWomanBoss, 4)]
     [InlineData("ArenaGhostWarriorBoss", FinalBossId.GhostWarriorBoss, 5)]
     public void The_committed_script_beats_the_boss_and_completes_the_mission(string arena, FinalBossId bossId, int mission)
