@@ -54,6 +54,7 @@ public static class LevelGenerator
                         "Level2_2" => HarbourFerry.Build(tiles),
                         "Level2_3" => HarbourShips.Build(tiles),
                         "Level2_4" => HarbourMarket.Build(tiles),
+                        "Level2_5" => HarbourStorm.Build(tiles),
                         "Level3_1" => FoundryFloor.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
