@@ -56,6 +56,7 @@ public static class LevelGenerator
                         "Level2_4" => HarbourMarket.Build(tiles),
                         "Level2_5" => HarbourStorm.Build(tiles),
                         "Level3_1" => FoundryFloor.Build(tiles),
+                        "Level3_2" => FoundrySmelter.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
                     LevelDirector.Add(map, missionNumber);

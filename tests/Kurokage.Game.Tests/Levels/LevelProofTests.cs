@@ -20,7 +20,6 @@ public class LevelProofTests
     private static readonly SceneId[] Unproven =
     [
         SceneId.Level1_4,
-        SceneId.Level3_2,
         SceneId.Level3_3,
         SceneId.Level3_4,
         SceneId.Level3_5,
