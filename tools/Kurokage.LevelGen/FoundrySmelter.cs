@@ -31,7 +31,7 @@ internal static class FoundrySmelter
         // The ledges up the smelter's side, and the high ledge with the box.
         kit.Ground.Fill(79, 81, Floor, Floor + 2, 0);
         kit.Ground.Fill(85, 87, Floor + 5, Floor + 5, 0);
-        kit.Ground.Fill(75, 78, Floor + 12, Floor + 12, 0);
+        kit.Ground.Fill(75, 78, Floor + 11, Floor + 11, 0);
         kit.Ground.Fill(90, 130, Floor, SmelterTop - 1, 0);
         // The casting hall: its ceiling holds the presses' housings, and the wall above it reaches the top of the
         // map, so the way on from the smelter is the drop in front of it.
@@ -53,8 +53,8 @@ internal static class FoundrySmelter
             [(67.5f, Floor), (67.5f, Floor + 2.3f), (71.5f, Floor + 2.3f), (71.5f, Floor), (67.5f, Floor)]);
         HarbourKit.Enemy(map, "MecaSpider", 67.5f, Floor, ("MecaSpiderFollowPointsState.wayPointsManager", "object", round));
         map.AddObject("Crumbling", "Level/Platforms/FallDownPlatform", 80.5f, Floor + 8.75f);
-        HarbourKit.PowerUpBox(map, 76.5f, Floor + 13f);
-        map.AddObject("Gold", "PowerUps/PickUps/Gold", 78f, Floor + 13.5f);
+        HarbourKit.PowerUpBox(map, 76.5f, Floor + 12f);
+        map.AddObject("Gold", "PowerUps/PickUps/Gold", 78f, Floor + 12.5f);
         HarbourKit.CheckPoint(map, 93.5f, SmelterTop);
         kit.SpikeStrip(map, 100f, 0.2f);
         kit.SpikeStrip(map, 106f, 1.0f);
