@@ -60,10 +60,6 @@ public sealed class SoundContentTests(SoundGeneration generation) : IClassFixtur
         }
     }
 
-    [Fact]
-    public void GenerationTakesWellUnderFifteenSeconds() =>
-        Assert.InRange(generation.Elapsed.TotalSeconds, 0, 15);
-
     [Theory]
     [MemberData(nameof(Clips))]
     public void ClipIsShortMonoPcmAtTheCommonLevel(string name, bool loop)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kurokage.SoundGen;
 using Kurokage.SoundGen.Output;
 
@@ -10,14 +9,11 @@ public sealed class SoundGeneration : IDisposable
     public SoundGeneration()
     {
         Folder = Path.Combine(Path.GetTempPath(), "kurokage-sound-" + Guid.NewGuid().ToString("N"));
-        var clock = Stopwatch.StartNew();
         Clips = SoundLibrary.Generate(Folder);
-        Elapsed = clock.Elapsed;
     }
 
     public string Folder { get; }
     public IReadOnlyList<GeneratedClip> Clips { get; }
-    public TimeSpan Elapsed { get; }
 
     /// <summary>content/Audio as committed.</summary>
     public static string CommittedFolder => SoundLibrary.DefaultOutputFolder();

@@ -43,10 +43,7 @@ internal static class FoundryFloor
         HarbourKit.Portals(map, 3f, Floor, 172f, ExitStep);
         kit.SpikeStrip(map, 28f, 0.3f);
         kit.SpikeStrip(map, 33f, 1.1f);
-        var ferry = map.AddPath("FerryPath", "Level/WayPointPath", closed: false, [(41.5f, Floor - 0.25f), (53.5f, Floor - 0.25f)],
-            ("WayPointsManager.hasReturn", "bool", true));
-        map.AddObject("Ferry", "Level/Platforms/MovingPlatform", 41.5f, Floor - 0.25f,
-            properties: [("FollowWayPoints.wayPointsManager", "object", ferry), ("FollowWayPoints.speed", "float", 3f), ("FollowWayPoints.delayBetwenPoints", "float", 1.2f)]);
+        FoundryKit.Ferry(map, 41.5f, 53.5f, Floor, speed: 3f, pause: 1.2f);
         HarbourKit.CheckPoint(map, 58.5f, Floor);
         HarbourKit.Enemy(map, "RoboSoldier", 70f, Floor);
         HarbourKit.PowerUpBox(map, 88f, FurnaceTop + 4f);

@@ -61,6 +61,19 @@ internal sealed class FoundryKit
     public void SpikeStrip(TiledMapWriter map, float x, float delay) =>
         map.AddObject("Spikes", "Level/Traps/Spikes", x, Floor, properties: ("Spikes.activationDelay", "float", delay));
 
+    /// <summary>
+    /// A ferry flush with <paramref name="deck"/>, shuttling from <paramref name="from"/> to <paramref name="to"/> and
+    /// back at <paramref name="speed"/>, resting <paramref name="pause"/> seconds at each end.
+    /// </summary>
+    public static void Ferry(TiledMapWriter map, float from, float to, int deck, float speed, float pause)
+    {
+        var path = map.AddPath("FerryPath", "Level/WayPointPath", closed: false, [(from, deck - 0.25f), (to, deck - 0.25f)],
+            ("WayPointsManager.hasReturn", "bool", true));
+        map.AddObject("Ferry", "Level/Platforms/MovingPlatform", from, deck - 0.25f,
+            properties: [("FollowWayPoints.wayPointsManager", "object", path), ("FollowWayPoints.speed", "float", speed),
+                ("FollowWayPoints.delayBetwenPoints", "float", pause)]);
+    }
+
     /// <summary>The map with the molten metal behind the dressed ground, a kill zone over every pit, and the presses with their triggers.</summary>
     public TiledMapWriter Build(ThemeTiles tiles)
     {

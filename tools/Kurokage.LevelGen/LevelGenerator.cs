@@ -54,7 +54,10 @@ public static class LevelGenerator
                         "Level4_1" => Levels.Level4_1.Build(tiles),
                         "Level2_2" => HarbourFerry.Build(tiles),
                         "Level2_3" => HarbourShips.Build(tiles),
+                        "Level2_4" => HarbourMarket.Build(tiles),
+                        "Level2_5" => HarbourStorm.Build(tiles),
                         "Level3_1" => FoundryFloor.Build(tiles),
+                        "Level3_2" => FoundrySmelter.Build(tiles),
                         _ => GreyboxLevel.Build(theme, tiles),
                     };
                     LevelDirector.Add(map, missionNumber);

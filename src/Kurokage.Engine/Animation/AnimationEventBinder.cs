@@ -12,6 +12,11 @@ internal static class AnimationEventBinder
 
     public static BoundAnimationEvent[] Bind(AnimatorState state, SceneObject owner)
     {
+        // Most states have no events, and a state is often first played mid-level (a death, a rare attack).
+        if (state.events.Count == 0)
+        {
+            return [];
+        }
         var bound = new List<BoundAnimationEvent>();
         foreach (var animationEvent in state.events)
         {

@@ -12,8 +12,11 @@ namespace Kurokage.Engine.Audio;
 /// </remarks>
 public sealed class AudioSystem : IDisposable
 {
-    /// <summary>Idle voices kept per clip; enough for the overlapping shots one effect sees in a busy fight.</summary>
-    private const int MaxIdleVoicesPerClip = 8;
+    /// <summary>
+    /// Idle voices kept per clip: as many as one source plays at once, so a volley that fills a source (a spray of
+    /// bullets hitting a wall) finds its voices waiting the next time instead of making them again.
+    /// </summary>
+    private const int MaxIdleVoicesPerClip = AudioSource.MaxOneShots;
 
     private readonly Dictionary<AudioClip, Stack<IAudioVoice>> _idle = [];
     private readonly List<AudioSource> _playing = [];

@@ -1,13 +1,18 @@
 using Kurokage.Engine;
 using Kurokage.Engine.Physics;
 using Kurokage.Game.Flow;
+using Kurokage.Game.Level;
 
 namespace Kurokage.Game.Saving;
 
-/// <summary>Saves the game the first time the player enters it while it exists.</summary>
+/// <summary>Saves the game the first time the player enters it while it exists, and lights its lamp to show it.</summary>
 public sealed class CheckPoint : Component
 {
     public bool gameSaved;
+
+    public Beacon? lamp;
+
+    protected override void OnCreate() => lamp?.Show(gameSaved);
 
     protected override void OnTriggerBegin(Collider other)
     {
@@ -16,6 +21,7 @@ public sealed class CheckPoint : Component
             return;
         }
         gameSaved = true;
+        lamp?.Show(true);
         GameManager.instance?.SaveGame();
     }
 }

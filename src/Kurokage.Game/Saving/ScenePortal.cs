@@ -2,6 +2,7 @@ using System.Numerics;
 using Kurokage.Engine;
 using Kurokage.Engine.Physics;
 using Kurokage.Game.Flow;
+using Kurokage.Game.Level;
 
 namespace Kurokage.Game.Saving;
 
@@ -17,6 +18,9 @@ public sealed class ScenePortal : Component
 
     /// <summary>Where the player is placed when arriving through this portal; only its x and y count.</summary>
     public SceneObject? spawnPosition;
+
+    /// <summary>The portal's glow, lit while the portal is active.</summary>
+    public Beacon? beacon;
 
     public SceneId GetSceneToLoad()
     {
@@ -37,9 +41,20 @@ public sealed class ScenePortal : Component
 
     public PortalType GetPortalType() => portalType;
 
-    public void Activate() => active = true;
+    public void Activate()
+    {
+        active = true;
+        beacon?.Show(true);
+    }
 
-    public void Desactivate() => active = false;
+    public void Desactivate()
+    {
+        active = false;
+        beacon?.Show(false);
+    }
+
+    // A map may place a portal shut (a boss room's way on): its glow starts as the flag says.
+    protected override void OnCreate() => beacon?.Show(active);
 
     protected override void OnTriggerBegin(Collider other)
     {

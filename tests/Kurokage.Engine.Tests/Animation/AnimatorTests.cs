@@ -101,4 +101,23 @@ public class AnimatorTests
         Assert.Equal("Idle", animator.CurrentStateName);
         Assert.Equal("idle0", animator.ShownFrame());
     }
+
+    [Fact]
+    public void A_state_without_events_first_played_mid_level_allocates_nothing()
+    {
+        using var world = TestWorld.Create();
+        var animator = AnimatorFixtures.Make(
+            "soldier",
+            AnimatorFixtures.State("Run", AnimatorFixtures.Clip("run")),
+            AnimatorFixtures.State("Die", AnimatorFixtures.Clip("die", loop: false)));
+        animator.Play("Run");
+        world.StepFrames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play("Die");
+        world.StepFrames(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("die0", animator.ShownFrame());
+    }
 }

@@ -130,16 +130,20 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
-    [Fact]
-    public void Steady_one_shots_allocate_nothing()
+    /// <summary>A shot every four frames, and volleys as many as one source holds at once (a spray of bullets hitting a wall).</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(AudioSource.MaxOneShots)]
+    public void Steady_one_shots_allocate_nothing(int shotsAtOnce)
     {
         using var world = TestWorld.Create();
         var source = new SceneObject("sfx").AddComponent<AudioSource>();
         void Burst()
         {
+            // The last second is quiet: every voice has gone back before the next burst.
             for (var frame = 0; frame < 120; frame++)
             {
-                if (frame % 4 == 0)
+                for (var shot = 0; frame % 4 == 0 && frame < 60 && shot < shotsAtOnce; shot++)
                 {
                     source.PlayOneShot(Blip);
                 }

@@ -20,9 +20,6 @@ public class LevelProofTests
     private static readonly SceneId[] Unproven =
     [
         SceneId.Level1_4,
-        SceneId.Level2_4,
-        SceneId.Level2_5,
-        SceneId.Level3_2,
         SceneId.Level3_3,
         SceneId.Level3_4,
         SceneId.Level3_5,

@@ -31,8 +31,10 @@ public class CheckPointAndPortalTests
         enemy.SetActive(true);
         game.Step(2);
         Assert.False(File.Exists(gameFile));
+        Assert.False(checkPoint.lamp!.IsLit);
 
         Visit(game, ninja, checkPoint.Transform.Position, start);
+        Assert.True(checkPoint.lamp.IsLit);
         Assert.Equal(checkPoint.Transform.Position.X, game.Slot.LoadGame().playerLastPosition!.x, 0.5f);
         File.Delete(gameFile);
         Visit(game, ninja, checkPoint.Transform.Position, start);
@@ -43,6 +45,18 @@ public class CheckPointAndPortalTests
         File.Delete(gameFile);
         Visit(game, NinjaController.instance!, SceneObject.FindObjectOfType<CheckPoint>()!.Transform.Position, start);
         Assert.True(File.Exists(gameFile));
+    }
+
+    [Fact]
+    public void A_portal_the_map_places_shut_starts_dark_and_the_way_back_starts_lit()
+    {
+        using var game = GameWorld.AtStart();
+        game.Open("ArenaMartialBoss");
+        var portals = new List<ScenePortal>();
+        SceneObject.FindObjectsOfType(portals);
+
+        Assert.False(portals.Find(p => p.portalType == PortalType.NextLevelPortal)!.beacon!.IsLit);
+        Assert.True(portals.Find(p => p.portalType == PortalType.ReturnPortal)!.beacon!.IsLit);
     }
 
     [Theory]
@@ -58,10 +72,12 @@ public class CheckPointAndPortalTests
         var portals = new List<ScenePortal>();
         SceneObject.FindObjectsOfType(portals);
         var portal = portals.Find(p => p.portalType == type)!;
+        Assert.True(portal.beacon!.IsLit);
         if (!active)
         {
             portal.Desactivate();
         }
+        Assert.Equal(active, portal.beacon.IsLit);
         game.Manager.gameState = state;
 
         NinjaController.instance!.Transform.Position = portal.Transform.Position;
@@ -74,6 +90,7 @@ public class CheckPointAndPortalTests
 
         // Staying inside does not count as entering once the portal could act.
         portal.Activate();
+        Assert.True(portal.beacon.IsLit);
         game.Manager.InGame();
         game.Seconds(0.5f);
         Assert.False(SceneHelper.instance!.loadingScene);
