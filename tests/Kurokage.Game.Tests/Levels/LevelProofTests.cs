@@ -20,11 +20,9 @@ public class LevelProofTests
     private static readonly SceneId[] Unproven =
     [
         SceneId.Level1_4,
-        SceneId.Level2_5,
         SceneId.Level3_3,
         SceneId.Level3_4,
         SceneId.Level3_5,
-        SceneId.Level4_1,
         SceneId.Level4_2,
         SceneId.Level4_3,
         SceneId.Level4_4,
