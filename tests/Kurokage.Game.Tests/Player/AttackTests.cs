@@ -110,6 +110,29 @@ public class AttackTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>Attacks one after the other overlap their blade swings (each lasts 0.5 s, an attack 0.4 s).</summary>
+    [Fact]
+    public void Attacks_with_the_blade_allocate_nothing_once_as_many_swings_have_overlapped()
+    {
+        using var game = Floor(out var ninja);
+        void Attacks()
+        {
+            for (var attack = 0; attack < 3; attack++)
+            {
+                game.Tap(Key.X);
+                Assert.True(ninja.playerIsAttacking);
+                game.Step(24);
+            }
+        }
+        Attacks();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Attacks();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     internal static GameWorld Floor(out NinjaController ninja)
     {
         var game = GameWorld.Create();
