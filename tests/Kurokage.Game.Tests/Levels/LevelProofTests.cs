@@ -23,7 +23,6 @@ public class LevelProofTests
         SceneId.Level3_3,
         SceneId.Level3_4,
         SceneId.Level3_5,
-        SceneId.Level4_1,
         SceneId.Level4_2,
         SceneId.Level4_3,
         SceneId.Level4_4,

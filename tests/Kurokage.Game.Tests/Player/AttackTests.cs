@@ -92,6 +92,24 @@ public class AttackTests
         Assert.False(ninja.swordController!.GetComponent<Collider>()!.Enabled);
     }
 
+    /// <summary>The ninja's own part of an attack, from the press to the end of its recovery; the blade's swing is the sword's.</summary>
+    [Fact]
+    public void An_attack_without_a_blade_allocates_nothing_once_one_has_been_made()
+    {
+        using var game = Floor(out var ninja);
+        ninja.swordController = null;
+        game.Tap(Key.X);
+        game.Seconds(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Tap(Key.X);
+        game.Seconds(0.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(ninja.playerIsAttacking);
+        Assert.Equal(0, allocated);
+    }
+
     internal static GameWorld Floor(out NinjaController ninja)
     {
         var game = GameWorld.Create();
