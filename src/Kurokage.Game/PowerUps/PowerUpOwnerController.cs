@@ -39,6 +39,11 @@ public sealed class PowerUpOwnerController : Component, IPowerUpOwner
     private readonly Action<IPowerUpOwnerReporter> _tellPickUp;
     private static readonly Action<IPowerUpOwnerReporter> TellDismissed = static reporter => reporter.DissmissPowerUp();
 
+    // One switched-off holder per holder template of the pickups lying in the level, made before play: building a
+    // holder costs tens of KB, which the first pickup of each would otherwise allocate mid-play. Each is used once;
+    // its hooks first run when the hand it is moved to switches it on, as a freshly made one's would.
+    private readonly Dictionary<ObjectTemplate, PowerUpHolderGameObject> _readyHolders = [];
+
     public PowerUpOwnerController()
     {
         _tellAmount = reporter => reporter.SetPowerUpAmount(_powerUpAmount);
@@ -158,6 +163,8 @@ public sealed class PowerUpOwnerController : Component, IPowerUpOwner
         Broadcast<IPowerUpOwnerReporter>.Send(_tellAmount);
     }
 
+    protected override void OnStart() => ReadyHolders();
+
     protected override void Tick()
     {
         // The infinite power-ups assist stops the count-down where it stands.
@@ -185,6 +192,10 @@ public sealed class PowerUpOwnerController : Component, IPowerUpOwner
             return null;
         }
         var hand = handTransform ?? Transform;
+        if (_readyHolders.Remove(template, out var ready))
+        {
+            return OnHand(ready, hand);
+        }
         var made = SceneObject.Instantiate(template, hand.Position, Quaternion.Identity);
         var holder = made?.GetComponent<PowerUpHolderGameObject>();
         if (holder is null)
@@ -193,10 +204,41 @@ public sealed class PowerUpOwnerController : Component, IPowerUpOwner
             SceneObject.Destroy(made);
             return null;
         }
+        return OnHand(holder, hand);
+    }
+
+    private static PowerUpHolderGameObject OnHand(PowerUpHolderGameObject holder, Transform hand)
+    {
         // On the hand, turned with it: a holder made while the owner faces left must still fire the way it faces.
         holder.Transform.SetParent(hand, keepWorldPose: false);
         holder.Transform.LocalPosition = Vector3.Zero;
         holder.Transform.LocalRotation = Quaternion.Identity;
         return holder;
+    }
+
+    private void ReadyHolders()
+    {
+        var pickUps = new List<PowerUpPickUpController>();
+        SceneObject.FindObjectsOfType(pickUps);
+        SceneObject? shelf = null;
+        foreach (var pickUp in pickUps)
+        {
+            var template = pickUp.powerUpGameObject;
+            if (template is null || _readyHolders.ContainsKey(template))
+            {
+                continue;
+            }
+            if (shelf is null)
+            {
+                shelf = new SceneObject("Ready holders");
+                shelf.SetActive(false);
+                shelf.Transform.SetParent(Transform, keepWorldPose: false);
+            }
+            var holder = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity, shelf.Transform)?.GetComponent<PowerUpHolderGameObject>();
+            if (holder is not null)
+            {
+                _readyHolders.Add(template, holder);
+            }
+        }
     }
 }

@@ -22,6 +22,28 @@ public class PowerUpsSceneTests
     ];
 
     [Fact]
+    public void The_first_pickup_of_a_power_up_lying_in_the_level_takes_the_holder_made_before_play()
+    {
+        using var game = GameWorld.InScene(null, "PowerUps");
+        game.Step();
+        var owner = NinjaController.instance!.powerUpOwnerController!;
+        var pickUps = new List<PowerUpPickUpController>();
+        SceneObject.FindObjectsOfType(pickUps);
+        var fire = pickUps.First(static p => p.powerUpId == PowerUpId.FirePowerUp);
+        var ready = new List<PowerUpHolderGameObject>();
+        owner.SceneObject.GetComponentsInChildren(ready, includeInactive: true);
+        Assert.NotEmpty(ready);
+        Assert.All(ready, static holder => Assert.False(holder.SceneObject.ActiveInHierarchy));
+
+        owner.ChangePowerUp(fire.powerUpGameObject, fire);
+
+        var held = owner.powerUpGameObject!;
+        Assert.Contains(held, ready);
+        Assert.True(held.SceneObject.ActiveInHierarchy);
+        Assert.Same(owner.handTransform, held.Transform.Parent);
+    }
+
+    [Fact]
     public void The_scripted_run_takes_each_power_up_and_hurts_its_dummy_with_it_then_burns_the_soldiers_unhurt()
     {
         using var game = GameWorld.InScene(null, "PowerUps");
