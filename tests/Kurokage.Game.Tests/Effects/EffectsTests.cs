@@ -1,8 +1,10 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
 using Kurokage.Game.Effects;
+using Kurokage.Game.Pooling;
 using Kurokage.Game.Tests.Player;
 
 namespace Kurokage.Game.Tests.Effects;
@@ -37,10 +39,37 @@ public class EffectsTests
         game.Seconds(1f);
 
         Assert.True(splat != null);
-        Assert.Null(splat.GetComponent<Rigidbody>());
+        Assert.False(splat.GetComponent<Rigidbody>()!.Simulated);
         var at = splat.Transform.Position;
         game.Seconds(1f);
         Assert.Equal(at, splat.Transform.Position);
+    }
+
+    [Fact]
+    public void Blood_bursts_on_the_ground_over_a_long_fight_reuse_their_splats_and_allocate_nothing()
+    {
+        using var game = GameWorld.Create();
+        GameWorld.Block(-5, -1, 5, 0);
+        var burst = game.World.Content.LoadTemplate("Player/BloodBurst")!;
+        // Enough hits for the ground to hold as many splats as it keeps, and for the pool to stop growing.
+        for (var hit = 0; hit < 60; hit++)
+        {
+            Hit(game, burst);
+        }
+        var made = ObjectPool.CreatedInScene();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var hit = 0; hit < 10; hit++)
+        {
+            Hit(game, burst);
+        }
+
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(made, ObjectPool.CreatedInScene());
+        Assert.Equal(0, spent);
+        var splats = new List<BloodSplat>();
+        SceneObject.FindObjectsOfType(splats);
+        Assert.NotEmpty(splats);
     }
 
     [Fact]
@@ -133,6 +162,13 @@ public class EffectsTests
         var splat = game.Spawn("Player/BloodSplat", at.X, at.Y);
         splat.GetComponent<BloodSplat>()!.Initialize(location);
         return splat;
+    }
+
+    // An enemy struck above the ground: the burst sprays, its splats land, and it is gone before the next.
+    private static void Hit(GameWorld game, Engine.Content.ObjectTemplate burst)
+    {
+        ObjectPool.Spawn(burst, new Vector3(0f, 1f, 0f), Rotations.Euler(-90f, 0f, 0f));
+        game.Seconds(3.2f);
     }
 
     private static (AlphaBlinkEffect Effect, SpriteRenderer Renderer) Blinker()
