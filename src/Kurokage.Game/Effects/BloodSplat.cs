@@ -47,7 +47,9 @@ public sealed class BloodSplat : Component
     private ColorRgba _templateColor;
     private int _templateOrder;
     private Rigidbody? _body;
+    private BodyType _templateBodyType;
     private Countdown _settling;
+    private double _decideAt;
     private bool _waitedFrame;
 
     public void Initialize(SplatLocation splatLocation)
@@ -71,6 +73,7 @@ public sealed class BloodSplat : Component
     {
         spriteRenderer = GetComponentInChildren<SpriteRenderer>();
         _body = GetComponent<Rigidbody>();
+        _templateBodyType = _body?.bodyType ?? BodyType.Dynamic;
         _templateScale = Transform.LocalScale;
         if (spriteRenderer is not null)
         {
@@ -90,7 +93,7 @@ public sealed class BloodSplat : Component
         }
         if (_body is not null)
         {
-            _body.Simulated = true;
+            _body.BodyType = _templateBodyType;
         }
         _settling.Stop();
         _waitedFrame = false;
@@ -118,11 +121,11 @@ public sealed class BloodSplat : Component
             ObjectPool.Despawn(SceneObject);
             return;
         }
-        // The body is switched off rather than removed, so the splat still has it when the pool hands it out again.
+        // The body turns static rather than going, so the splat still has it when the pool hands it out again.
         if (_body is not null)
         {
             _body.Velocity = Vector2.Zero;
-            _body.Simulated = false;
+            _body.BodyType = BodyType.Static;
         }
         if (Transform.Parent is null)
         {
@@ -149,17 +152,23 @@ public sealed class BloodSplat : Component
         }
     }
 
-    // A countdown rather than a routine per contact: a burst makes a score of splats and routines allocate.
-    // The first contact decides; later ones while it waits change nothing.
+    // A countdown rather than a routine per contact: a burst makes a score of splats and routines allocate. Every
+    // contact still draws its own wait, and the earliest one decides.
     private void SettleOn(SceneObject other)
     {
-        if (_settling.IsRunning || !(other.CompareTag("Ground") || other.CompareTag("Spikes")))
+        if (!(other.CompareTag("Ground") || other.CompareTag("Spikes")))
         {
             return;
         }
         var random = World.Current.Random;
         // Three splats in four wait longer before they decide.
         var wait = random.Range(-2, 2) <= 0 ? random.Range(0.32f, 0.6f) : random.Range(0f, 0.32f);
+        var decideAt = World.Current.Time.Time + wait;
+        if (_settling.IsRunning && decideAt >= _decideAt)
+        {
+            return;
+        }
+        _decideAt = decideAt;
         _waitedFrame = false;
         _settling.Start(wait);
     }

@@ -39,7 +39,7 @@ public class EffectsTests
         game.Seconds(1f);
 
         Assert.True(splat != null);
-        Assert.False(splat.GetComponent<Rigidbody>()!.Simulated);
+        Assert.Equal(BodyType.Static, splat.GetComponent<Rigidbody>()!.BodyType);
         var at = splat.Transform.Position;
         game.Seconds(1f);
         Assert.Equal(at, splat.Transform.Position);
@@ -70,6 +70,25 @@ public class EffectsTests
         var splats = new List<BloodSplat>();
         SceneObject.FindObjectsOfType(splats);
         Assert.NotEmpty(splats);
+    }
+
+    [Theory]
+    [InlineData("Enemies/Common/DeathBurst")]
+    [InlineData("Combat/Effects/HitSpark")]
+    public void A_hit_or_death_effect_shown_again_and_again_reuses_one_instance_and_allocates_nothing(string effect)
+    {
+        using var game = GameWorld.Create();
+        var template = game.World.Content.LoadTemplate(effect)!;
+        var first = Show(game, template);
+        Assert.Same(first, Show(game, template));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var shown = 0; shown < 10; shown++)
+        {
+            Assert.Same(first, Show(game, template));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -169,6 +188,15 @@ public class EffectsTests
     {
         ObjectPool.Spawn(burst, new Vector3(0f, 1f, 0f), Rotations.Euler(-90f, 0f, 0f));
         game.Seconds(3.2f);
+    }
+
+    // Spawned the way an enemy spawns it, and gone again before the next.
+    private static SceneObject Show(GameWorld game, Engine.Content.ObjectTemplate effect)
+    {
+        var shown = ObjectPool.Spawn(effect, new Vector3(0f, 1f, 0f))!;
+        game.Seconds(1.5f);
+        Assert.False(shown.ActiveSelf);
+        return shown;
     }
 
     private static (AlphaBlinkEffect Effect, SpriteRenderer Renderer) Blinker()
