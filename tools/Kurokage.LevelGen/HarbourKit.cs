@@ -31,15 +31,15 @@ internal sealed class HarbourKit
     public void Pier(int x0, int x1, int top) => Ground.Fill(x0, x1, 0, top - 1, 0);
 
     /// <summary>
-    /// The map with the water behind the dressed ground, one kill zone along every stretch of open water, and the
+    /// The map with the water behind the ground, dressed in the theme's edges and corners and now and then a prop, one kill zone along every stretch of open water, and the
     /// level manager of the harbour mission.
     /// </summary>
     public TiledMapWriter Build(ThemeTiles tiles)
     {
-        Ground.Dress(tiles);
         var map = new TiledMapWriter(Ground.Width, Ground.Height, "Theme2");
         map.AddTileLayer("Water", _water.Cells, collision: false);
-        map.AddTileLayer("Ground", Ground.Cells, collision: true, physicsLayer: GreyboxLevel.GroundLayer);
+        map.AddTileLayer("Ground", AutoTile.Dress(Ground, new bool[Ground.Width, Ground.Height], tiles), collision: true, physicsLayer: GreyboxLevel.GroundLayer);
+        map.AddTileLayer("Deco", AutoTile.Decorate(Ground, tiles), collision: false);
         var start = -1;
         for (var x = 1; x < Ground.Width; x++)
         {

@@ -57,10 +57,10 @@ public sealed partial class NinjaController
             // Shots fired on the run keep up with the ninja; standing still leaves the last value with the power-up.
             powerUpOwnerController?.SetExternForce(new Vector2(axisDirection.X * speed, 0f));
         }
-        StartRoutine(_HandleAttack());
+        StartAttack();
     }
 
-    private IEnumerator _HandleAttack()
+    private void StartAttack()
     {
         Play(playerIsOnGround ? AnimationId.Attack : AnimationId.AttackJump);
         playerIsAttacking = true;
@@ -72,10 +72,24 @@ public sealed partial class NinjaController
         powerUpOwnerController?.Attack();
         swordController?.Attack(SwordDelay, SwordWindow);
         PlaySfx(attackSfx);
-        yield return Wait.Seconds(AttackRecovery);
-        playerIsAttacking = false;
-        playerCanMove = true;
+        _attackRecovery.Start(AttackRecovery);
     }
+
+    /// <summary>
+    /// The attack's recovery ends after every tick of the frame, where a routine would end it, without the routine's
+    /// allocation on every attack.
+    /// </summary>
+    protected override void LateTick()
+    {
+        if (_attackRecovery.Elapsed())
+        {
+            playerIsAttacking = false;
+            playerCanMove = true;
+        }
+    }
+
+    // Switched off, the ninja's routines stop; so does the recovery they would have ended.
+    protected override void OnDeactivated() => _attackRecovery.Stop();
 
     private IEnumerator StartPlayerRecover()
     {

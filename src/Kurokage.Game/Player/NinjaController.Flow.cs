@@ -30,6 +30,7 @@ public sealed partial class NinjaController
     public void SetNoControlable()
     {
         StopAllRoutines();
+        _attackRecovery.Stop();
         damageFeedbackEffect?.StopBlinkDamageEffect();
         _rigidBody2D.BodyType = BodyType.Dynamic;
         playerIsControlable = false;

@@ -4,6 +4,7 @@ using Kurokage.Engine.Audio;
 using Kurokage.Engine.Content;
 using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
+using Kurokage.Engine.Routines;
 using Kurokage.Game.Combat;
 using Kurokage.Game.Flow;
 using Kurokage.Game.Level;
@@ -142,6 +143,8 @@ public sealed partial class NinjaController : Component, IDamageReporter, IScene
     // Countdowns of the forgiving-jumps assist, lowered each frame: a flag no routine has to clear.
     private float _jumpBufferLeft;
     private float _ledgeGraceLeft;
+
+    private Countdown _attackRecovery;
 
     /// <summary>The registered ninja, or an active one found in the loaded scenes (then registered); never made.</summary>
     public static NinjaController? instance => _instace.Get();

@@ -92,6 +92,47 @@ public class AttackTests
         Assert.False(ninja.swordController!.GetComponent<Collider>()!.Enabled);
     }
 
+    /// <summary>The ninja's own part of an attack, from the press to the end of its recovery; the blade's swing is the sword's.</summary>
+    [Fact]
+    public void An_attack_without_a_blade_allocates_nothing_once_one_has_been_made()
+    {
+        using var game = Floor(out var ninja);
+        ninja.swordController = null;
+        game.Tap(Key.X);
+        game.Seconds(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Tap(Key.X);
+        game.Seconds(0.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(ninja.playerIsAttacking);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Attacks one after the other overlap their blade swings (each lasts 0.5 s, an attack 0.4 s).</summary>
+    [Fact]
+    public void Attacks_with_the_blade_allocate_nothing_once_as_many_swings_have_overlapped()
+    {
+        using var game = Floor(out var ninja);
+        void Attacks()
+        {
+            for (var attack = 0; attack < 3; attack++)
+            {
+                game.Tap(Key.X);
+                Assert.True(ninja.playerIsAttacking);
+                game.Step(24);
+            }
+        }
+        Attacks();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Attacks();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     internal static GameWorld Floor(out NinjaController ninja)
     {
         var game = GameWorld.Create();

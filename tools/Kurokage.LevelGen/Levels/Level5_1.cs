@@ -1,7 +1,7 @@
 namespace Kurokage.LevelGen.Levels;
 
 /// <summary>
-/// Mission 5, level 1: the gate of the haunted castle. Skeletons walk the courtyard and a zombie stands in the way, both
+/// Mission 5, level 1: the gate of the haunted castle. A skeleton walks the courtyard and a zombie stands in the way, both
 /// met on solid ground; the first moat is a short jump. The sentinel eyes are the castle's idea: the first circles the
 /// stair up to the wall walk, close over the steps, so it is struck on the way up or waited out; on the wall walk a
 /// skeleton paces between two merlons under the gate. In the inner ward a hat man leaps from a few steps away, and a
