@@ -52,6 +52,7 @@ public static class LevelGenerator
                         "Level1_3" => Levels.Level1_3.Build(tiles),
                         "Level2_1" => HarbourDocks.Build(tiles),
                         "Level4_1" => Levels.Level4_1.Build(tiles),
+                        "Level5_1" => Levels.Level5_1.Build(tiles),
                         "Level2_2" => HarbourFerry.Build(tiles),
                         "Level2_3" => HarbourShips.Build(tiles),
                         "Level2_4" => HarbourMarket.Build(tiles),

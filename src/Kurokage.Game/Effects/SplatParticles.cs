@@ -2,6 +2,7 @@ using Kurokage.Engine;
 using Kurokage.Engine.Content;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering.Particles;
+using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.Effects;
 
@@ -24,7 +25,7 @@ public sealed class SplatParticles : Component
         collisionEvents.Add(hit);
         foreach (var record in collisionEvents)
         {
-            var splat = SceneObject.Instantiate(splatPrefab, new System.Numerics.Vector3(record.Point, 0f));
+            var splat = ObjectPool.Spawn(splatPrefab, new System.Numerics.Vector3(record.Point, 0f));
             if (splat is null)
             {
                 continue;

@@ -18,6 +18,10 @@ public sealed class ObjectPool : Component
     // A pool grows by a quarter of what it has whenever it runs dry.
     private const int SpareDivisor = 4;
 
+    // Readying a spare builds its bodies and runs its creation hooks; a scene that asks for hundreds at load would
+    // stall, so they are readied a few a frame while it starts, in the order they will be spawned.
+    private const int ReadiedPerFrame = 8;
+
     [ThreadStatic]
     private static ObjectPool? _current;
 
@@ -26,6 +30,7 @@ public sealed class ObjectPool : Component
 
     private readonly Dictionary<ObjectTemplate, Kind> _kinds = [];
     private readonly List<PendingRelease> _pending = [];
+    private readonly Stack<SceneObject> _unready = new();
     private SceneObject? _shelf;
 
     /// <summary>Instances made so far, in use or idle; it stops growing once the scene's busiest moment has passed.</summary>
@@ -45,8 +50,9 @@ public sealed class ObjectPool : Component
 
     /// <summary>
     /// Makes sure <paramref name="count"/> instances of <paramref name="template"/> exist, so a fight allocates
-    /// nothing once it starts. Each new one is switched on once and off again at once, which also sizes the world's
-    /// own lists (renderers, bodies, tickers) for them. Asking again for as many or fewer makes nothing.
+    /// nothing once it starts. The new ones are readied over the next frames: each is switched on once and off again,
+    /// which runs its creation hooks and sizes the world's own lists (renderers, bodies, tickers) for it. Asking again
+    /// for as many or fewer makes nothing.
     /// </summary>
     public static void Prewarm(ObjectTemplate? template, int count)
     {
@@ -56,16 +62,7 @@ public sealed class ObjectPool : Component
         }
         var pool = Current();
         var kind = pool.KindOf(template);
-        var missing = count - kind.Made;
-        pool.AddSpares(template, kind, missing);
-        for (var i = 0; i < missing && kind.Idle.Count > 0; i++)
-        {
-            var spare = kind.Idle.Pop();
-            var pooled = spare.GetComponent<PooledObject>()!;
-            pooled.idle = false;
-            spare.Transform.SetParent(null, keepWorldPose: true);
-            pool.Release(pooled);
-        }
+        pool.AddSpares(template, kind, count - kind.Made);
     }
 
     /// <summary>A component of an idle instance of <paramref name="template"/>, to read its configuration (a lifetime, a delay).</summary>
@@ -139,6 +136,23 @@ public sealed class ObjectPool : Component
                 Release(entry.Item);
             }
         }
+        ReadySpares();
+    }
+
+    private void ReadySpares()
+    {
+        for (var readied = 0; readied < ReadiedPerFrame && _unready.Count > 0;)
+        {
+            var spare = _unready.Pop();
+            // Spawned meanwhile: coming off the shelf readied it.
+            if (spare == null || spare!.Transform.Parent is null)
+            {
+                continue;
+            }
+            spare.Transform.SetParent(null, keepWorldPose: true);
+            spare.SetActive(false);
+            readied++;
+        }
     }
 
     private static ObjectPool Current()
@@ -186,7 +200,8 @@ public sealed class ObjectPool : Component
 
     /// <summary>
     /// Makes <paramref name="count"/> idle instances on the switched-off shelf: built, fields set, no hook run, no body
-    /// made. Growing by a share of what exists absorbs the rare later peak of a busy scene without creating then.
+    /// made; they are readied in the frames that follow. Growing by a share of what exists absorbs the rare later peak
+    /// of a busy scene without creating then.
     /// </summary>
     private void AddSpares(ObjectTemplate template, Kind kind, int count)
     {
@@ -204,6 +219,7 @@ public sealed class ObjectPool : Component
             kind.Made++;
             CreatedCount++;
             kind.Idle.Push(made);
+            _unready.Push(made);
         }
     }
 

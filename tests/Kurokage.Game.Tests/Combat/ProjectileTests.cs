@@ -160,6 +160,49 @@ public class ProjectileTests
         Assert.Equal(made, ObjectPool.CreatedInScene());
     }
 
+    [Fact]
+    public void Prewarming_readies_as_many_distinct_spares_as_asked_so_spawning_them_all_allocates_nothing()
+    {
+        using var game = GameWorld.Create();
+        var template = game.World.Content.LoadTemplate("Combat/Projectiles/Bullet");
+        const int asked = 20;
+        // More bullets than that, made and moved outside the pool first, so the world's own lists are already big enough
+        // and only what the pool does is measured.
+        var unpooled = new SceneObject[2 * asked];
+        for (var i = 0; i < unpooled.Length; i++)
+        {
+            unpooled[i] = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity)!;
+            unpooled[i].Transform.Position = new Vector3(i, 0f, 0f);
+        }
+        game.Step();
+        foreach (var bullet in unpooled)
+        {
+            SceneObject.Destroy(bullet);
+        }
+        game.Step();
+        ObjectPool.Prewarm(template, asked);
+        // A few are readied a frame: give them all time, and spawn one once so the spawn path itself is warm.
+        // Each bullet also readies its impact effects, hence no exact count of what the pool made.
+        game.Step(asked);
+        var warm = ObjectPool.Spawn(template, Vector3.Zero);
+        game.Step();
+        ObjectPool.Despawn(warm);
+        game.Step();
+        var spawned = new SceneObject[asked];
+        var made = ObjectPool.CreatedInScene();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < asked; i++)
+        {
+            spawned[i] = ObjectPool.Spawn(template, new Vector3(i, 0f, 0f))!;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(asked, spawned.Distinct().Count());
+        Assert.Equal(made, ObjectPool.CreatedInScene());
+    }
+
     private static T Launch<T>(GameWorld game, string template, float x, float y, Vector2 velocity, Action<T>? configure = null)
         where T : ProjectileGameObject
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Engine.Mathematics;
 using Kurokage.Engine.Physics;
 using Kurokage.Engine.Rendering;
 using Kurokage.Game.Effects;
+using Kurokage.Game.Pooling;
 using Kurokage.Game.Tests.Player;
 
 namespace Kurokage.Game.Tests.Effects;
@@ -37,10 +39,56 @@ public class EffectsTests
         game.Seconds(1f);
 
         Assert.True(splat != null);
-        Assert.Null(splat.GetComponent<Rigidbody>());
+        Assert.Equal(BodyType.Static, splat.GetComponent<Rigidbody>()!.BodyType);
         var at = splat.Transform.Position;
         game.Seconds(1f);
         Assert.Equal(at, splat.Transform.Position);
+    }
+
+    [Fact]
+    public void Blood_bursts_on_the_ground_over_a_long_fight_reuse_their_splats_and_allocate_nothing()
+    {
+        using var game = GameWorld.Create();
+        GameWorld.Block(-5, -1, 5, 0);
+        var burst = game.World.Content.LoadTemplate("Player/BloodBurst")!;
+        // Enough hits for the ground to hold as many splats as it keeps, and for the pool to stop growing.
+        for (var hit = 0; hit < 60; hit++)
+        {
+            Hit(game, burst);
+        }
+        var made = ObjectPool.CreatedInScene();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var hit = 0; hit < 10; hit++)
+        {
+            Hit(game, burst);
+        }
+
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(made, ObjectPool.CreatedInScene());
+        Assert.Equal(0, spent);
+        var splats = new List<BloodSplat>();
+        SceneObject.FindObjectsOfType(splats);
+        Assert.NotEmpty(splats);
+    }
+
+    [Theory]
+    [InlineData("Enemies/Common/DeathBurst")]
+    [InlineData("Combat/Effects/HitSpark")]
+    public void A_hit_or_death_effect_shown_again_and_again_reuses_one_instance_and_allocates_nothing(string effect)
+    {
+        using var game = GameWorld.Create();
+        var template = game.World.Content.LoadTemplate(effect)!;
+        var first = Show(game, template);
+        Assert.Same(first, Show(game, template));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var shown = 0; shown < 10; shown++)
+        {
+            Assert.Same(first, Show(game, template));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -133,6 +181,22 @@ public class EffectsTests
         var splat = game.Spawn("Player/BloodSplat", at.X, at.Y);
         splat.GetComponent<BloodSplat>()!.Initialize(location);
         return splat;
+    }
+
+    // An enemy struck above the ground: the burst sprays, its splats land, and it is gone before the next.
+    private static void Hit(GameWorld game, Engine.Content.ObjectTemplate burst)
+    {
+        ObjectPool.Spawn(burst, new Vector3(0f, 1f, 0f), Rotations.Euler(-90f, 0f, 0f));
+        game.Seconds(3.2f);
+    }
+
+    // Spawned the way an enemy spawns it, and gone again before the next.
+    private static SceneObject Show(GameWorld game, Engine.Content.ObjectTemplate effect)
+    {
+        var shown = ObjectPool.Spawn(effect, new Vector3(0f, 1f, 0f))!;
+        game.Seconds(1.5f);
+        Assert.False(shown.ActiveSelf);
+        return shown;
     }
 
     private static (AlphaBlinkEffect Effect, SpriteRenderer Renderer) Blinker()

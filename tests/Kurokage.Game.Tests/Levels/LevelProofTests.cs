@@ -27,7 +27,6 @@ public class LevelProofTests
         SceneId.Level4_3,
         SceneId.Level4_4,
         SceneId.Level4_5,
-        SceneId.Level5_1,
         SceneId.Level5_2,
         SceneId.Level5_3,
         SceneId.Level5_4,

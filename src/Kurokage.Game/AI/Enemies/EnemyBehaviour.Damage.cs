@@ -5,6 +5,7 @@ using Kurokage.Engine.Mathematics;
 using Kurokage.Game.Cameras;
 using Kurokage.Game.Effects;
 using Kurokage.Game.Flow;
+using Kurokage.Game.Pooling;
 
 namespace Kurokage.Game.AI.Enemies;
 
@@ -90,6 +91,7 @@ public abstract partial class EnemyBehaviour
         }
         var position = Transform.Position;
         var at = new Vector3(position.X + centerOffset.X + offset.X, position.Y + centerOffset.Y + offset.Y, position.Z);
-        SceneObject.Instantiate(effect, at, effect.RootHas<SplatParticles>() ? SplatRotation : Quaternion.Identity);
+        // Hit and death effects come from the scene's pool: a long fight spawns hundreds of them.
+        ObjectPool.Spawn(effect, at, effect.RootHas<SplatParticles>() ? SplatRotation : Quaternion.Identity);
     }
 }
