@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kurokage.Engine;
+using Kurokage.Game.Level.Traps;
 
 namespace Kurokage.Game.Level;
 
@@ -19,18 +20,7 @@ public class ThrowableObject : Component
     /// <summary>Aims it along <paramref name="moveTrapDirection"/>; a diagonal moves one unit each way per unit of speed.</summary>
     public void StartMove(MoveTrapDirection moveTrapDirection, float speed)
     {
-        direction = moveTrapDirection switch
-        {
-            MoveTrapDirection.Right => new Vector2(1f, 0f),
-            MoveTrapDirection.Left => new Vector2(-1f, 0f),
-            MoveTrapDirection.Up => new Vector2(0f, 1f),
-            MoveTrapDirection.Down => new Vector2(0f, -1f),
-            MoveTrapDirection.LeftUpDiagonal => new Vector2(-1f, 1f),
-            MoveTrapDirection.RightUpDiagonal => new Vector2(1f, 1f),
-            MoveTrapDirection.LeftDownDiagonal => new Vector2(-1f, -1f),
-            MoveTrapDirection.RightDownDiagonal => new Vector2(1f, -1f),
-            _ => direction,
-        };
+        direction = MoveTrap.DirectionOf(moveTrapDirection) ?? direction;
         this.speed = speed;
         ableToMove = true;
     }
